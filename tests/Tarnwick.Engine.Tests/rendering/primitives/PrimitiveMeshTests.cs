@@ -16,7 +16,21 @@ public class PrimitiveMeshTests
         { "sphere", SphereMesh.Create(1f, 2), Vector3.Zero },
         { "bevel box", BevelBoxMesh.Create(new Vector3(2, 1, 1.5f), 0.2f), Vector3.Zero },
         { "bevel box without bevel", BevelBoxMesh.Create(new Vector3(1, 1, 1), 0f), Vector3.Zero },
+        { "island outline", OutlinePrismMesh.Create(WobblyOutline(), 1f), new Vector3(0, 0.5f, 0) },
+        { "sloped beach", OutlinePrismMesh.Create(WobblyOutline(), 0.5f, topScale: 0.8f), new Vector3(0, 0.25f, 0) },
     };
+
+    private static Vector2[] WobblyOutline()
+    {
+        var points = new Vector2[20];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float a = MathF.Tau * i / points.Length;
+            float r = 3f * (1f + 0.1f * MathF.Sin(3 * a));
+            points[i] = new Vector2(MathF.Sin(a), MathF.Cos(a)) * r;
+        }
+        return points;
+    }
 
     [Theory]
     [MemberData(nameof(Solids))]
