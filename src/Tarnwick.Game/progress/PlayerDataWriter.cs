@@ -55,13 +55,13 @@ internal sealed class PlayerDataWriter
     private static readonly ClassLayout MapStringLayout = MapLayout(SystemTypeNames.ComparerString, SystemTypeNames.PairStringInt32, withPairs: true);
     private static readonly ClassLayout MapStringLayoutNeverFilled = MapLayout(SystemTypeNames.ComparerString, SystemTypeNames.PairStringInt32, withPairs: false);
 
-    private readonly NrbfRecordWriter _records;
-    private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<string, int> _metadataIds = new(StringComparer.Ordinal);
-    private readonly Queue<Pending> _pending = new();
-    private int _nextId = RootId;
+    private readonly NrbfRecordWriter records;
+    private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, int> metadataIds = new(StringComparer.Ordinal);
+    private readonly Queue<Pending> pending = new();
+    private int nextId = RootId;
 
-    private PlayerDataWriter(NrbfRecordWriter records) => _records = records;
+    private PlayerDataWriter(NrbfRecordWriter records) => this.records = records;
 
     /// <summary>Writes the whole message for <paramref name="data"/>, naming <paramref name="libraryName"/> as its library.</summary>
     public static void Write(Stream stream, PlayerData data, string libraryName)
@@ -73,45 +73,45 @@ internal sealed class PlayerDataWriter
 
     private void WriteMessage(PlayerData data, string libraryName)
     {
-        int rootId = _nextId++;
-        int libraryId = _nextId++;
-        _records.WriteHeader(rootId);
-        _records.WriteLibrary(libraryId, libraryName);
-        _records.WriteClassWithMembersAndTypes(rootId, RecordClassName, RecordLayout, libraryId);
+        int rootId = nextId++;
+        int libraryId = nextId++;
+        records.WriteHeader(rootId);
+        records.WriteLibrary(libraryId, libraryName);
+        records.WriteClassWithMembersAndTypes(rootId, RecordClassName, RecordLayout, libraryId);
         WriteRecordValues(data);
 
-        while (_pending.Count > 0)
-            WritePending(_pending.Dequeue());
+        while (pending.Count > 0)
+            WritePending(pending.Dequeue());
 
-        _records.WriteMessageEnd();
+        records.WriteMessageEnd();
     }
 
     private void WriteRecordValues(PlayerData data)
     {
-        _records.WriteInt32(data.mainLevel);
-        _records.WriteInt32(data.coin);
-        _records.WriteInt32(data.garbage);
-        _records.WriteInt32(data.worldLevel);
-        _records.WriteInt32(data.level_Labor);
-        _records.WriteInt32(data.level_Mine);
-        _records.WriteInt32(data.level_Water);
-        _records.WriteInt32(data.level_Showel);
-        _records.WriteInt32(data.keys);
-        _records.WriteInt32(data.characterLevel);
-        _records.WriteInt32(data.characterLevelAmount);
-        _records.WriteInt32(data.currentCharacter);
-        _records.WriteInt32(data.currentVacuum);
+        records.WriteInt32(data.mainLevel);
+        records.WriteInt32(data.coin);
+        records.WriteInt32(data.garbage);
+        records.WriteInt32(data.worldLevel);
+        records.WriteInt32(data.level_Labor);
+        records.WriteInt32(data.level_Mine);
+        records.WriteInt32(data.level_Water);
+        records.WriteInt32(data.level_Showel);
+        records.WriteInt32(data.keys);
+        records.WriteInt32(data.characterLevel);
+        records.WriteInt32(data.characterLevelAmount);
+        records.WriteInt32(data.currentCharacter);
+        records.WriteInt32(data.currentVacuum);
         WriteReference(data.ownedCharacters, PendingKind.List);
         WriteReference(data.ownedVacuums, PendingKind.List);
         WriteReference(data.ownedInventory, PendingKind.List);
-        _records.WriteInt32(data.levelCompleteGiftCount);
-        _records.WriteInt32(data.levelCompleteModel);
-        _records.WriteBoolean(data.tutorialLevel);
-        _records.WriteBoolean(data.vibration);
-        _records.WriteBoolean(data.sfx);
+        records.WriteInt32(data.levelCompleteGiftCount);
+        records.WriteInt32(data.levelCompleteModel);
+        records.WriteBoolean(data.tutorialLevel);
+        records.WriteBoolean(data.vibration);
+        records.WriteBoolean(data.sfx);
         WriteReference(data.inventory, PendingKind.MapInt32);
         WriteReference(data.buildings, PendingKind.MapString);
-        _records.WriteDateTime(data.lastSaveDate);
+        records.WriteDateTime(data.lastSaveDate);
     }
 
     private void WritePending(Pending item)
@@ -122,7 +122,7 @@ internal sealed class PlayerDataWriter
                 WriteList(item.Id, (List<int>)item.Target);
                 break;
             case PendingKind.Int32Array:
-                _records.WriteInt32Array(item.Id, (int[])item.Target);
+                records.WriteInt32Array(item.Id, (int[])item.Target);
                 break;
             case PendingKind.MapInt32:
                 WriteMapInt32(item.Id, (Dictionary<int, int>)item.Target);
@@ -149,19 +149,19 @@ internal sealed class PlayerDataWriter
     {
         WriteClassHeader(id, SystemTypeNames.ListOfInt32, ListLayout);
         WriteReference(CollectionInternals.Items(list), PendingKind.Int32Array);
-        _records.WriteInt32(list.Count);
-        _records.WriteInt32(CollectionInternals.Version(list));
+        records.WriteInt32(list.Count);
+        records.WriteInt32(CollectionInternals.Version(list));
     }
 
     private void WriteMapInt32(int id, Dictionary<int, int> map)
     {
         int hashSize = CollectionInternals.HashSize(map);
         // A map that never held an entry has no hash table, and its serialization form has no pairs.
-        _records.WriteSystemClassWithMembersAndTypes(id, SystemTypeNames.DictionaryInt32Int32,
+        records.WriteSystemClassWithMembersAndTypes(id, SystemTypeNames.DictionaryInt32Int32,
             hashSize > 0 ? MapInt32Layout : MapInt32LayoutNeverFilled);
-        _records.WriteInt32(CollectionInternals.Version(map));
+        records.WriteInt32(CollectionInternals.Version(map));
         WriteReference(map.Comparer, PendingKind.ComparerInt32);
-        _records.WriteInt32(hashSize);
+        records.WriteInt32(hashSize);
         if (hashSize > 0)
             WriteNewReference(map, PendingKind.PairsInt32);
     }
@@ -169,86 +169,86 @@ internal sealed class PlayerDataWriter
     private void WriteMapString(int id, Dictionary<string, int> map)
     {
         int hashSize = CollectionInternals.HashSize(map);
-        _records.WriteSystemClassWithMembersAndTypes(id, SystemTypeNames.DictionaryStringInt32,
+        records.WriteSystemClassWithMembersAndTypes(id, SystemTypeNames.DictionaryStringInt32,
             hashSize > 0 ? MapStringLayout : MapStringLayoutNeverFilled);
-        _records.WriteInt32(CollectionInternals.Version(map));
+        records.WriteInt32(CollectionInternals.Version(map));
         WriteReference(map.Comparer, PendingKind.ComparerString);
-        _records.WriteInt32(hashSize);
+        records.WriteInt32(hashSize);
         if (hashSize > 0)
             WriteNewReference(map, PendingKind.PairsString);
     }
 
     private void WritePairsInt32(int id, Dictionary<int, int> map)
     {
-        _records.WriteSystemClassArray(id, map.Count, SystemTypeNames.PairInt32Int32);
+        records.WriteSystemClassArray(id, map.Count, SystemTypeNames.PairInt32Int32);
         foreach (var pair in map)
         {
-            WriteClassHeader(-_nextId++, SystemTypeNames.PairInt32Int32, PairInt32Layout);
-            _records.WriteInt32(pair.Key);
-            _records.WriteInt32(pair.Value);
+            WriteClassHeader(-nextId++, SystemTypeNames.PairInt32Int32, PairInt32Layout);
+            records.WriteInt32(pair.Key);
+            records.WriteInt32(pair.Value);
         }
     }
 
     private void WritePairsString(int id, Dictionary<string, int> map)
     {
-        _records.WriteSystemClassArray(id, map.Count, SystemTypeNames.PairStringInt32);
+        records.WriteSystemClassArray(id, map.Count, SystemTypeNames.PairStringInt32);
         foreach (var pair in map)
         {
-            WriteClassHeader(-_nextId++, SystemTypeNames.PairStringInt32, PairStringLayout);
+            WriteClassHeader(-nextId++, SystemTypeNames.PairStringInt32, PairStringLayout);
             WriteInlineString(pair.Key);
-            _records.WriteInt32(pair.Value);
+            records.WriteInt32(pair.Value);
         }
     }
 
     /// <summary>Strings sit where they are first met; a second sighting of the same instance is a reference.</summary>
     private void WriteInlineString(string value)
     {
-        if (_ids.TryGetValue(value, out int knownId))
+        if (ids.TryGetValue(value, out int knownId))
         {
-            _records.WriteMemberReference(knownId);
+            records.WriteMemberReference(knownId);
             return;
         }
-        int id = _nextId++;
-        _ids.Add(value, id);
-        _records.WriteString(id, value);
+        int id = nextId++;
+        ids.Add(value, id);
+        records.WriteString(id, value);
     }
 
     /// <summary>A class's metadata goes out in full the first time; later records of the class point back at it.</summary>
     private void WriteClassHeader(int id, string className, ClassLayout layout)
     {
-        if (_metadataIds.TryGetValue(className, out int metadataId))
+        if (metadataIds.TryGetValue(className, out int metadataId))
         {
-            _records.WriteClassWithId(id, metadataId);
+            records.WriteClassWithId(id, metadataId);
             return;
         }
-        _metadataIds.Add(className, id);
-        _records.WriteSystemClassWithMembersAndTypes(id, className, layout);
+        metadataIds.Add(className, id);
+        records.WriteSystemClassWithMembersAndTypes(id, className, layout);
     }
 
     private void WriteReference(object? target, PendingKind kind)
     {
         if (target is null)
         {
-            _records.WriteObjectNull();
+            records.WriteObjectNull();
             return;
         }
-        if (_ids.TryGetValue(target, out int knownId))
+        if (ids.TryGetValue(target, out int knownId))
         {
-            _records.WriteMemberReference(knownId);
+            records.WriteMemberReference(knownId);
             return;
         }
-        int id = _nextId++;
-        _ids.Add(target, id);
-        _pending.Enqueue(new Pending(target, kind, id));
-        _records.WriteMemberReference(id);
+        int id = nextId++;
+        ids.Add(target, id);
+        pending.Enqueue(new Pending(target, kind, id));
+        records.WriteMemberReference(id);
     }
 
     /// <summary>For objects made fresh for each write (a map's pair array), which nothing else can share.</summary>
     private void WriteNewReference(object owner, PendingKind kind)
     {
-        int id = _nextId++;
-        _pending.Enqueue(new Pending(owner, kind, id));
-        _records.WriteMemberReference(id);
+        int id = nextId++;
+        pending.Enqueue(new Pending(owner, kind, id));
+        records.WriteMemberReference(id);
     }
 
     private static ClassLayout MapLayout(string comparerName, string pairName, bool withPairs) => withPairs
