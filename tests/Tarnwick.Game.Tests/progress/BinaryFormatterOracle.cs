@@ -29,7 +29,8 @@ internal static class BinaryFormatterOracle
     {
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {
-            if (serializedType == typeof(PlayerData) || serializedType == typeof(PlayerDataWithoutOwnedInventory))
+            // The game's record and the test's variants of it (older or broken builds).
+            if (serializedType.Name.StartsWith(PlayerDataWriter.RecordClassName, StringComparison.Ordinal))
             {
                 assemblyName = libraryName;
                 typeName = PlayerDataWriter.RecordClassName;
