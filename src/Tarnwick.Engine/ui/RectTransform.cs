@@ -290,8 +290,12 @@ public sealed class RectTransform : Component
     {
         for (var t = Transform.Parent; t != null; t = t.Parent)
         {
-            var rect = t.GameObject.GetComponent<RectTransform>();
+            var go = t.GameObject;
+            var rect = go.GetComponent<RectTransform>();
             if (rect != null) return rect;
+            // A canvas always has a rect, even when its object was made without one.
+            var canvas = go.GetComponent<Canvas>();
+            if (canvas != null) return canvas.RectTransform;
         }
         return null;
     }
