@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tarnwick.Desktop.UI;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Desktop.Rendering;
@@ -7,12 +8,19 @@ namespace Tarnwick.Desktop.Rendering;
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly SceneRenderer scene = new();
+    private readonly FontSet fonts = new();
+    private readonly IconLibrary icons = IconLibrary.Paint();
+    private readonly UiRenderer ui;
     private readonly DevOverlay? overlay;
 
+    /// <summary>Needs an open window: fonts, icons and shaders are made here.</summary>
     public FrameRenderer(bool developmentOverlay)
     {
+        ui = new UiRenderer(fonts, icons);
         if (developmentOverlay) overlay = new DevOverlay();
     }
+
+    public UiRenderer Ui => ui;
 
     public RenderStats Stats => scene.Stats;
 
@@ -26,8 +34,15 @@ internal sealed class FrameRenderer : IDisposable
             camera.Aspect = width / (float)height;
             scene.Draw(world, camera, width, height);
         }
+        ui.Draw(world, height);
         overlay?.Draw(scene.Stats);
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        ui.Dispose();
+        icons.Dispose();
+        fonts.Dispose();
+        scene.Dispose();
+    }
 }

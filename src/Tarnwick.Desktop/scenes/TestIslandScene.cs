@@ -55,6 +55,7 @@ internal sealed class TestIslandScene : IHostedScene
         foreach (var (x, z) in Coins) props.CoinAt(new Vector3(x, 0, z));
 
         props.Avatar(AvatarPosition, yaw: 20f);
+        TestHud.Build(world.Scenes.Active);
     }
 
     private static void SetUpLookAndCamera(World world, SceneKit kit)
@@ -82,14 +83,14 @@ internal sealed class TestIslandScene : IHostedScene
     }
 
     /// <summary>The follow camera sits behind and above the avatar, pitched 48 degrees; the avatar shows a little below the centre.</summary>
-    public static readonly Vector3 FollowOffset = new(0, 17.5f, -13.2f);
+    public static readonly Vector3 FollowOffset = new(0, 21f, -16f);
 
     private static void BuildGround(SceneKit kit, IslandPalette palette, IslandShape island)
     {
         kit.Part("Grass", OutlinePrismMesh.Create(island.Outline(), 0.6f, name: "GrassTop"), palette.Grass, new Vector3(0, -0.6f, 0), shadow: false);
         kit.Part("Beach", OutlinePrismMesh.Create(island.Outline(1.3f), 1.55f, topScale: 1.05f / 1.3f, name: "Beach"), palette.Sand,
             new Vector3(0, -1.8f, 0), shadow: false);
-        kit.Part("Sea", WaterSurfaceMesh.Create(island, shoreScale: 1.082f, openWaterDistance: 10f, uvScale: 0.07f), palette.Water,
+        kit.Part("Sea", WaterSurfaceMesh.Create(island, shoreScale: 1.082f, openWaterDistance: 10f, uvScale: 0.11f), palette.Water,
             new Vector3(0, -0.45f, 0), shadow: false);
 
         // A sandy path from the dock up to the main building.

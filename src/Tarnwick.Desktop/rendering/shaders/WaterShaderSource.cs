@@ -66,9 +66,9 @@ internal static class WaterShaderSource
             float n2 = texture(texture0, fragUv * 1.37 + vec2(0.31, 0.67) + noiseScroll.zw * time).r;
             float noise = (n1 + n2) * 0.5;
 
-            float cutoff = mix(0.42, 0.66, smoothstep(0.0, 0.45, depth));
+            float cutoff = mix(0.56, 0.74, smoothstep(0.0, 0.4, depth));
             float speckle = smoothstep(cutoff - 0.015, cutoff + 0.015, noise);
-            float shore = 1.0 - smoothstep(0.045, 0.075, depth + (noise - 0.5) * 0.06);
+            float shore = 1.0 - smoothstep(0.03, 0.05, depth + (noise - 0.5) * 0.04);
             float foam = max(speckle, shore) * foamColor.a;
 
             vec3 c = mix(water.rgb, foamColor.rgb, foam);
