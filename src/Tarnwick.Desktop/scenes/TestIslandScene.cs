@@ -21,9 +21,16 @@ internal sealed class TestIslandScene : IHostedScene
 
     public string Name => SceneName;
 
-    public bool QuitCalled { get; private set; }
+    /// <summary>Written into the data folder by the quit path, where the game will save.</summary>
+    public const string QuitMarkerFile = "test-scene-quit.txt";
 
-    public void Build(World world, HostContext context) => Build(world);
+    private string? dataDirectory;
+
+    public void Build(World world, HostContext context)
+    {
+        dataDirectory = context.DataDirectory;
+        Build(world);
+    }
 
     public static void Build(World world)
     {
@@ -124,5 +131,9 @@ internal sealed class TestIslandScene : IHostedScene
 
     private static readonly (float X, float Z)[] Coins = { (-1.6f, -0.6f), (-2.4f, -1.8f), (3.2f, 0.6f), (-0.4f, 1.8f), (2.2f, -5.6f), (-3f, 0.8f) };
 
-    public void OnQuit(World world) => QuitCalled = true;
+    public void OnQuit(World world)
+    {
+        if (dataDirectory != null)
+            File.WriteAllText(Path.Combine(dataDirectory, QuitMarkerFile), $"quit after {world.Clock.FrameCount} frames\n");
+    }
 }
