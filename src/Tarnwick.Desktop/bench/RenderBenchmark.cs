@@ -29,6 +29,9 @@ internal static class RenderBenchmark
 
         var total = new List<double>(frames);
         var submit = new List<double>(frames);
+        var ticks = new List<double>(frames);
+        var collects = new List<double>(frames);
+        var draws = new List<double>(frames);
         long visible = 0, triangles = 0, batches = 0, shadows = 0;
         long gcBefore = 0;
         for (int i = 0; i < WarmUpFrames + frames; i++)
@@ -38,6 +41,7 @@ internal static class RenderBenchmark
             world.Screen.Width = window.Width;
             world.Screen.Height = window.Height;
             world.Tick(DesktopHost.ScriptedFrameSeconds);
+            long tTick = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             frame.Draw(world, window.Width, window.Height);
             long t1 = Stopwatch.GetTimestamp();
@@ -48,7 +52,10 @@ internal static class RenderBenchmark
             if (i < WarmUpFrames) continue;
             total.Add(Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds);
             submit.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+            ticks.Add(Stopwatch.GetElapsedTime(t0, tTick).TotalMilliseconds);
             var s = frame.Stats;
+            collects.Add(s.CollectMs);
+            draws.Add(s.DrawMs);
             visible += s.Visible;
             triangles += s.Triangles;
             batches += s.Batches;
@@ -64,14 +71,32 @@ internal static class RenderBenchmark
             window.Width, window.Height, all.Frames, WarmUpFrames, Rlgl.GetVersion()));
         output.WriteLine(string.Format(inv, "scene: {0} mesh renderers ({1} pieces of {2} kinds, {3} buildings, trees, ground, water)",
             stats.Renderers, BenchIslandScene.PieceCount, BenchIslandScene.PieceKinds, BenchIslandScene.BuildingCount));
+        output.WriteLine(string.Format(inv, "ui: {0} graphics drawn per frame ({1} elements, {2} of them text labels)",
+            frame.Ui.GraphicsDrawn, BenchHud.ElementCount, BenchHud.LabelCount));
         output.WriteLine(string.Format(inv, "per frame on average: {0:0} visible objects, {1:0} blob shadows, {2:0} batches, {3:0} triangles",
             visible / (double)frames, shadows / (double)frames, batches / (double)frames, triangles / (double)frames));
         output.WriteLine(string.Format(inv, "frame ms   median {0:0.00}  mean {1:0.00}  p95 {2:0.00}  p99 {3:0.00}  max {4:0.00}",
             all.Median, all.Mean, all.P95, all.P99, all.Max));
         output.WriteLine(string.Format(inv, "submit ms  median {0:0.00}  mean {1:0.00}  p95 {2:0.00}  p99 {3:0.00}  (tick + draw calls, before present)",
             cpu.Median, cpu.Mean, cpu.P95, cpu.P99));
+        output.WriteLine(string.Format(inv, "median ms  engine tick {0:0.00}  scene walk {1:0.00}  3D draw calls {2:0.00}",
+            FrameStatistics.Of(ticks).Median, FrameStatistics.Of(collects).Median, FrameStatistics.Of(draws).Median));
         output.WriteLine(string.Format(inv, "managed allocation while measuring: {0} bytes ({1:0.0} per frame)", allocated, allocated / (double)frames));
+        output.WriteLine(string.Format(inv, "machine load average while measuring: {0}", LoadAverage()));
         output.WriteLine(string.Format(inv, "goal: median < 8 ms, p99 < 12 ms -> {0}", all.Median < 8 && all.P99 < 12 ? "met" : "not met"));
         return 0;
+    }
+
+    /// <summary>Other work on the machine slows the software renderer; the figures mean more with this beside them.</summary>
+    private static string LoadAverage()
+    {
+        try
+        {
+            return File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
     }
 }

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
-/// Every instance matrix of a frame in one GPU buffer, written once per frame. Batches draw from their own range of
-/// it, so the buffer is never rewritten while the software renderer may still be reading it within the frame.
+/// Every instance matrix of a frame in one GPU buffer, uploaded once per frame. Batches draw from their own range of
+/// it, so the buffer is never rewritten while the software renderer may still be reading it.
 /// </summary>
 internal sealed unsafe class InstanceBuffer : IDisposable
 {
@@ -13,7 +13,6 @@ internal sealed unsafe class InstanceBuffer : IDisposable
     private const int MatrixBytes = 64;
     private Matrix4x4[] staging = new Matrix4x4[4096];
     private uint vbo;
-    private int capacity;
 
     public int Count { get; private set; }
 
@@ -32,14 +31,10 @@ internal sealed unsafe class InstanceBuffer : IDisposable
     public void Upload()
     {
         if (Count == 0) return;
-        if (Count > capacity || vbo == 0)
-        {
-            if (vbo != 0) Rlgl.UnloadVertexBuffer(vbo);
-            capacity = Math.Max(Count, staging.Length);
-            fixed (Matrix4x4* p = staging) vbo = Rlgl.LoadVertexBuffer(p, capacity * MatrixBytes, true);
-            return;
-        }
-        fixed (Matrix4x4* p = staging) Rlgl.UpdateVertexBuffer(vbo, p, Count * MatrixBytes, 0);
+        // A fresh buffer each frame: rewriting last frame's buffer would make the software renderer finish drawing
+        // the previous frame first, and the CPU and the raster threads would stop overlapping.
+        if (vbo != 0) Rlgl.UnloadVertexBuffer(vbo);
+        fixed (Matrix4x4* p = staging) vbo = Rlgl.LoadVertexBuffer(p, Count * MatrixBytes, false);
     }
 
     /// <summary>Points the bound vertex array's instance attribute at matrices [first, first + count).</summary>

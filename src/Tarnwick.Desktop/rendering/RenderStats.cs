@@ -9,5 +9,9 @@ internal sealed class RenderStats
     public int Triangles;
     public int Shadows;
 
+    /// <summary>Milliseconds spent walking the scene and building batches, and issuing the 3D draw calls.</summary>
+    public double CollectMs;
+    public double DrawMs;
+
     public void Clear() => Renderers = Visible = Batches = Triangles = Shadows = 0;
 }

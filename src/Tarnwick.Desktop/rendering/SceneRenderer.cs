@@ -21,8 +21,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly BatchTable batches = new();
     private readonly SurfaceShader surface;
     private readonly WaterShader water;
-    private readonly Engine.Mesh shadowDisc = DiscMesh.Create(16, 1f, fadeToEdge: true, name: "BlobShadow");
-    private readonly Material shadowMaterial = new("BlobShadow", MaterialShader.Unlit) { Transparent = true, Color = ShadowColor };
+    private readonly Engine.Mesh shadowDisc = PlaneMesh.Create(2f, 2f, name: "BlobShadow");
+    private readonly Material shadowMaterial = new("BlobShadow", MaterialShader.Unlit) { Transparent = true, Color = ShadowColor, MainTexture = BlobShadowTexture.Create() };
     private readonly Engine.Texture2D waterNoise = WaterNoiseTexture.Create(128, seed: 7);
     private readonly List<DrawBatch> opaque = new();
     private readonly List<DrawBatch> waterBatches = new();
@@ -37,7 +37,7 @@ internal sealed class SceneRenderer : IDisposable
         water = new WaterShader();
         byShaderAndTexture = (a, b) =>
         {
-            int s = a.Material.Shader.CompareTo(b.Material.Shader);
+            int s = ((int)a.Material.Shader).CompareTo((int)b.Material.Shader); // enum CompareTo would box
             if (s != 0) return s;
             return TextureId(a.Material).CompareTo(TextureId(b.Material));
         };
@@ -51,8 +51,11 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(World world, Camera camera, int width, int height)
     {
         Stats.Clear();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var view = new CameraMatrices(camera, width / (float)Math.Max(1, height));
         Collect(world, view);
+        long collected = System.Diagnostics.Stopwatch.GetTimestamp();
+        Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(start, collected).TotalMilliseconds;
         instances.Upload();
 
         Rlgl.DrawRenderBatchActive();
@@ -96,6 +99,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
+        Stats.DrawMs = System.Diagnostics.Stopwatch.GetElapsedTime(collected).TotalMilliseconds;
     }
 
     private void Collect(World world, in CameraMatrices view)

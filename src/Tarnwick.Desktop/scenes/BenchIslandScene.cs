@@ -6,7 +6,8 @@ namespace Tarnwick.Desktop.Scenes;
 
 /// <summary>
 /// The rendering benchmark's island: a large island with 3,000 pieces of 12 mesh kinds in 20 garbage fields,
-/// 20 buildings, trees and rocks, all casting blob shadows, seen from the follow camera that tours the island.
+/// 20 buildings and trees, all casting blob shadows, seen from the follow camera that tours the island, under a HUD
+/// of 200 UI elements with 50 text labels.
 /// </summary>
 internal sealed class BenchIslandScene : IHostedScene
 {
@@ -77,6 +78,7 @@ internal sealed class BenchIslandScene : IHostedScene
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().FieldOfView = 52f;
         camera.AddComponent<IslandTour>().Radius = island.Radius * 0.5f;
+        BenchHud.Build(world.Scenes.Active);
     }
 
     /// <summary>Twelve low-poly piece shapes, 5 to 44 triangles each.</summary>

@@ -23,7 +23,11 @@ internal sealed unsafe class IconLibrary : IDisposable
         var target = Raylib.LoadRenderTexture(IconPainter.Size, IconPainter.Size);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Shapes are painted in whatever turn suits the drawing; none may be culled.
+        Rlgl.DisableBackfaceCulling();
         paint();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
         var texture = target.Texture;
         Raylib.GenTextureMipmaps(&texture);
