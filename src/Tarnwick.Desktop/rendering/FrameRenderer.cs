@@ -7,8 +7,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>Draws one whole frame: background, the 3D scene through the main camera, then the overlays.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    private readonly SceneRenderer scene = new();
     private readonly FontSet fonts = new();
+    private readonly SceneRenderer scene;
     private readonly IconLibrary icons = IconLibrary.Paint();
     private readonly UiRenderer ui;
     private readonly DevOverlay? overlay;
@@ -16,6 +16,7 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Needs an open window: fonts, icons and shaders are made here.</summary>
     public FrameRenderer(bool developmentOverlay)
     {
+        scene = new SceneRenderer(fonts);
         ui = new UiRenderer(fonts, icons);
         if (developmentOverlay) overlay = new DevOverlay();
     }

@@ -31,8 +31,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Comparison<DrawBatch> byShaderAndTexture;
     private DrawBatch? frameShadows;
 
-    public SceneRenderer()
+    private readonly WorldOverlayRenderer overlays;
+
+    public SceneRenderer(UI.FontSet fonts)
     {
+        overlays = new WorldOverlayRenderer(fonts, textures);
         surface = new SurfaceShader();
         water = new WaterShader();
         byShaderAndTexture = (a, b) =>
@@ -92,6 +95,9 @@ internal sealed class SceneRenderer : IDisposable
 
         foreach (var batch in seeThrough) DrawSurface(batch);
 
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        overlays.Draw(world, view);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(0);
