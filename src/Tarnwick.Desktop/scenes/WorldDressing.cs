@@ -32,7 +32,7 @@ internal static class WorldDressing
         hum.Clip = new AudioClip("vacuumLoop", 1f);
         hum.Loop = true;
         hum.Volume = 0.25f;
-        hum.PlayOnAwake = true;
+        hum.Play();
 
         var hose = kit.Root("Hose", avatar);
         var line = hose.AddComponent<LineRenderer>();
@@ -52,13 +52,12 @@ internal static class WorldDressing
 
         var sparkles = kit.Root("Sparkles", mine + new Vector3(0, 2.6f, -0.5f));
         var ps = sparkles.AddComponent<ParticleSystem>();
-        ps.PlayOnAwake = true;
         ps.Looping = true;
         ps.EmissionRate = 14f;
         ps.MaxParticles = 60;
         ps.StartLifetime = new ParticleRange(0.8f, 1.4f);
         ps.StartSpeed = new ParticleRange(1f, 2.2f);
-        ps.StartSize = new ParticleRange(0.18f, 0.34f);
+        ps.StartSize = new ParticleRange(0.3f, 0.5f);
         ps.StartColor = new ParticleColorRange(Color.FromHex("#FFE27A"), Color.FromHex("#FFFFFF"));
         ps.GravityModifier = 0.25f;
         ps.SpreadAngle = 35f;
@@ -66,6 +65,8 @@ internal static class WorldDressing
         ps.FadeOut = true;
         ps.SizeAtEnd = 0.3f;
         ps.RandomSeed = 5;
+        // The object is already live, so it starts here rather than on awake.
+        ps.Play();
     }
 
     /// <summary>A bouncing "go here" arrow: a white-rimmed gold arrow pointing down, drawn into pixels.</summary>
