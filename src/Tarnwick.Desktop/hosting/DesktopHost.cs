@@ -26,8 +26,8 @@ internal sealed class DesktopHost(HostOptions options, IHostedScene scene)
         using var audio = RaylibAudioBackend.Open();
         var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true, AudioBackend = audio });
         var input = new InputFeed(options.Dev);
-        scene.Build(world, new HostContext(dataDir, options.Dev));
         using var frame = new FrameRenderer(options.Dev);
+        scene.Build(world, new HostContext(dataDir, options.Dev, frame.AddThumbnail));
         int targetFps = int.MinValue;
         int frames = 0;
         try

@@ -11,6 +11,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer scene;
     private readonly IconLibrary icons = IconLibrary.Paint();
     private readonly UiRenderer ui;
+    private readonly ThumbnailRenderer thumbnails;
     private readonly DevOverlay? overlay;
 
     /// <summary>Needs an open window: fonts, icons and shaders are made here.</summary>
@@ -18,10 +19,17 @@ internal sealed class FrameRenderer : IDisposable
     {
         scene = new SceneRenderer(fonts);
         ui = new UiRenderer(fonts, icons);
+        thumbnails = new ThumbnailRenderer(scene, icons);
         if (developmentOverlay) overlay = new DevOverlay();
     }
 
     public UiRenderer Ui => ui;
+
+    /// <summary>Pictures a model into a texture that UI sprites can show by <paramref name="id"/>.</summary>
+    public void AddThumbnail(string id, GameObject model) => thumbnails.Add(id, model);
+
+    /// <summary>Milliseconds the last frame spent issuing the UI's draw calls.</summary>
+    public double UiMs { get; private set; }
 
     public RenderStats Stats => scene.Stats;
 
@@ -35,13 +43,16 @@ internal sealed class FrameRenderer : IDisposable
             camera.Aspect = width / (float)height;
             scene.Draw(world, camera, width, height);
         }
+        long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.Draw(world, height);
+        UiMs = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         overlay?.Draw(scene.Stats);
     }
 
     public void Dispose()
     {
         ui.Dispose();
+        thumbnails.Dispose();
         icons.Dispose();
         fonts.Dispose();
         scene.Dispose();

@@ -138,7 +138,8 @@ internal sealed unsafe class WorldOverlayRenderer
         var t = text.Transform;
         float size = text.FontSize * MathF.Abs(t.LossyScale.Y);
         if (size <= 0f || text.Color.A <= 0f) return;
-        var font = fonts.Bold;
+        var glyphs = fonts.BoldGlyphs;
+        var font = glyphs.Font;
         var lines = text.Lines;
         float lineHeight = size * 1.1f;
         float top = (lines.Count * lineHeight - (lineHeight - size)) * 0.5f;
@@ -151,7 +152,7 @@ internal sealed unsafe class WorldOverlayRenderer
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i].AsSpan();
-            float width = TextPainter.Measure(font, line, size);
+            float width = TextPainter.Measure(glyphs, line, size);
             var lineOrigin = origin - right * (width * 0.5f) + up * (top - i * lineHeight);
             if (outlineWidth > 0f)
             {
@@ -159,33 +160,33 @@ internal sealed unsafe class WorldOverlayRenderer
                 {
                     float a = k * MathF.PI / 4f;
                     var offset = (right * MathF.Cos(a) + up * MathF.Sin(a)) * outlineWidth;
-                    Glyphs(font, line, lineOrigin + offset, size, right, up, outline);
+                    Glyphs(glyphs, line, lineOrigin + offset, size, right, up, outline);
                 }
             }
-            Glyphs(font, line, lineOrigin, size, right, up, color);
+            Glyphs(glyphs, line, lineOrigin, size, right, up, color);
         }
         Rlgl.End();
         Drawn++;
     }
 
     /// <summary>One line's glyph quads; <paramref name="topLeft"/> is the line's top left corner in the world.</summary>
-    private static void Glyphs(Font font, ReadOnlySpan<char> line, Vector3 topLeft, float size, Vector3 right, Vector3 up, RColor color)
+    private static void Glyphs(GlyphTable glyphs, ReadOnlySpan<char> line, Vector3 topLeft, float size, Vector3 right, Vector3 up, RColor color)
     {
+        var font = glyphs.Font;
         float scale = size / font.BaseSize;
         float spacing = TextPainter.Spacing(font, size);
-        float pad = font.GlyphPadding;
+        float pad = glyphs.Padding;
         float tw = font.Texture.Width, th = font.Texture.Height;
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         float x = 0f;
         for (int i = 0; i < line.Length; i++)
         {
-            int index = Raylib.GetGlyphIndex(font, line[i]);
-            var glyph = font.Glyphs[index];
-            var rec = font.Recs[index];
+            int index = glyphs.IndexOf(line[i]);
+            var rec = glyphs.Source[index];
             if (line[i] != ' ')
             {
-                float gx = x + (glyph.OffsetX - pad) * scale;
-                float gy = (glyph.OffsetY - pad) * scale;
+                float gx = x + (glyphs.OffsetX[index] - pad) * scale;
+                float gy = (glyphs.OffsetY[index] - pad) * scale;
                 float gw = (rec.Width + 2 * pad) * scale, gh = (rec.Height + 2 * pad) * scale;
                 var a = topLeft + right * gx - up * gy;
                 var b = a - up * gh;
@@ -196,7 +197,7 @@ internal sealed unsafe class WorldOverlayRenderer
                 // Font atlases are stored top row first: v0 is the glyph's top.
                 Quad(b, a, d, c, u0, v1, u1, v0);
             }
-            x += (glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width) * scale + spacing;
+            x += glyphs.Advance[index] * scale + spacing;
         }
     }
 

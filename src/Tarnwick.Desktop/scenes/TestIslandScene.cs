@@ -33,6 +33,9 @@ internal sealed class TestIslandScene : IHostedScene
     {
         dataDirectory = context.DataDirectory;
         Build(world);
+        var avatar = world.Scenes.Active.Find(AvatarName)!;
+        context.AddThumbnail(TestHud.CharacterPicture, avatar);
+        context.AddThumbnail(TestHud.VacuumPicture, avatar.Transform.Find("Tank")!.GameObject);
     }
 
     public static void Build(World world)
