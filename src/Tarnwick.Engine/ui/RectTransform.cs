@@ -239,8 +239,12 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Whether a screen point lies on the element's own (possibly turned) rect, edges included.</summary>
-    public bool ContainsScreenPoint(Vector2 screenPoint) =>
-        TryScreenToLocal(screenPoint, out var local) && Rect.Contains(local);
+    public bool ContainsScreenPoint(Vector2 screenPoint)
+    {
+        if (!TryScreenToLocal(screenPoint, out var local)) return false;
+        // Rect of the layout just refreshed by TryScreenToLocal.
+        return new UiRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y).Contains(local);
+    }
 
     private void Set(ref Vector2 field, Vector2 value)
     {
