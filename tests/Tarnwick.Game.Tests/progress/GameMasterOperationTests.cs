@@ -115,7 +115,7 @@ public sealed class GameMasterOperationTests : IDisposable
         Assert.Same(first, GameMaster._Instance);
         Assert.False(first.GameObject.IsDestroyed);
         Assert.Same(context.World.Scenes.Persistent, first.GameObject.Scene);
-        Assert.Empty(context.World.Scenes.Active.RootObjects.Where(o => o.GetComponent<GameMaster>() != null));
+        Assert.DoesNotContain(context.World.Scenes.Active.RootObjects, o => o.GetComponent<GameMaster>() != null);
         Assert.Equal(999, GameMaster.coin);
     }
 

@@ -20,7 +20,7 @@ public sealed class SaveFileMutationTests : IDisposable
     public void Dispose() => context.Dispose();
 
     [Fact]
-    public void No_mutation_of_a_save_file_breaks_the_start_up()
+    public async Task No_mutation_of_a_save_file_breaks_the_start_up()
     {
         var record = PlayerDataSamples.RichIsland(buildingCount: 20, toyCount: 10);
         record.lastSaveDate = DateTime.Now.AddHours(-1);
@@ -42,9 +42,10 @@ public sealed class SaveFileMutationTests : IDisposable
             return refused;
         });
 
-        Assert.True(run.Wait(TimeSpan.FromMinutes(3)), "The start-up hung on a mutated file.");
+        var finished = await Task.WhenAny(run, Task.Delay(TimeSpan.FromMinutes(3)));
+        Assert.True(finished == run, "The start-up hung on a mutated file.");
         // Most mutations must really have been refused, or the mutations were too gentle to test anything.
-        Assert.InRange(run.Result, MutationCount / 2, MutationCount);
+        Assert.InRange(await run, MutationCount / 2, MutationCount);
     }
 
     /// <summary>Returns whether the file was read (true) or refused and logged (false).</summary>
