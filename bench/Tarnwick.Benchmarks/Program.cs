@@ -1,1 +1,26 @@
-Console.WriteLine("bench");
+using System.Reflection;
+using BenchmarkDotNet.Running;
+
+// "reports" runs every frame-cost report (a class named *Report with a public static Run()); anything else goes to
+// BenchmarkDotNet's switcher, which lists and filters the [Benchmark] classes.
+if (args.Length > 0 && args[0] == "reports")
+{
+    var filter = args.Length > 1 ? args[1] : "";
+    foreach (var type in typeof(Program).Assembly.GetTypes().OrderBy(t => t.Name))
+    {
+        if (!type.Name.EndsWith("Report", StringComparison.Ordinal)) continue;
+        if (filter.Length > 0 && !type.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
+        var run = type.GetMethod("Run", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes);
+        if (run == null) continue;
+        Console.WriteLine($"== {type.Name}");
+        run.Invoke(null, null);
+        Console.WriteLine();
+    }
+    return;
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+
+public partial class Program
+{
+}

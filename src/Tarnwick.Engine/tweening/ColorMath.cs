@@ -1,0 +1,8 @@
+namespace Tarnwick.Engine;
+
+internal readonly struct ColorMath : ITweenMath<Color>
+{
+    public static Color Lerp(Color from, Color to, float t) => Color.LerpUnclamped(from, to, t);
+
+    public static Color Add(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
+}

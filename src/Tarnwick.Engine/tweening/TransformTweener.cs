@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// Moves a transform's position, local position, local scale, or Euler angles. Angles are tweened as the three
+/// numbers, not as a turn between two rotations. For an absolute end, each start angle is taken as the equivalent
+/// angle (plus or minus whole turns) nearest to its end angle, so a rotation read back as 340 goes to 0 by
+/// 20 degrees rather than 340. A relative end turns by exactly the given angles, whole turns included. The angles
+/// a previous tween left are taken as they were written (see <see cref="EulerNote"/>).
+/// </summary>
+internal sealed class TransformTweener : ValueTweener<Vector3, Vector3Math>
+{
+    private readonly Transform transform;
+    private readonly TransformProperty property;
+    private readonly EulerNote? eulerNote;
+
+    public TransformTweener(Transform transform, TransformProperty property, Vector3 end, float duration)
+        : base(transform, end, duration)
+    {
+        this.transform = transform;
+        this.property = property;
+        if (property is TransformProperty.EulerAngles or TransformProperty.LocalEulerAngles) eulerNote = EulerNote.For(transform);
+    }
+
+    protected override Vector3 Read() => property switch
+    {
+        TransformProperty.Position => transform.Position,
+        TransformProperty.LocalPosition => transform.LocalPosition,
+        TransformProperty.LocalScale => transform.LocalScale,
+        TransformProperty.EulerAngles => eulerNote!.ReadWorld(transform),
+        _ => eulerNote!.ReadLocal(transform),
+    };
+
+    protected override void Write(Vector3 value)
+    {
+        switch (property)
+        {
+            case TransformProperty.Position:
+                transform.Position = value;
+                break;
+            case TransformProperty.LocalPosition:
+                transform.LocalPosition = value;
+                break;
+            case TransformProperty.LocalScale:
+                transform.LocalScale = value;
+                break;
+            case TransformProperty.EulerAngles:
+                eulerNote!.WriteWorld(transform, value);
+                break;
+            default:
+                eulerNote!.WriteLocal(transform, value);
+                break;
+        }
+    }
+
+    protected override Vector3 StartTowards(Vector3 current, Vector3 end)
+    {
+        if (eulerNote == null) return current;
+        return new Vector3(
+            end.X + WrapHalfTurn(current.X - end.X),
+            end.Y + WrapHalfTurn(current.Y - end.Y),
+            end.Z + WrapHalfTurn(current.Z - end.Z));
+    }
+
+    /// <summary>An angle difference brought into [-180, 180).</summary>
+    private static float WrapHalfTurn(float degrees)
+    {
+        float a = (degrees + 180f) % 360f;
+        if (a < 0f) a += 360f;
+        return a - 180f;
+    }
+}
