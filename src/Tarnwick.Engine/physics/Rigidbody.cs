@@ -22,8 +22,8 @@ public sealed class Rigidbody : Behaviour, ILiveSetMember
     [NotCopied] internal Transform? CachedTransform;
     [NotCopied] internal readonly List<Collider> Colliders = new(2);
     [NotCopied] internal bool Sleeping;
-    /// <summary>The transform version after the body's own last move; a different one means someone else moved it.</summary>
-    [NotCopied] internal int SeenVersion = -1;
+    /// <summary>In the world's list of bodies that the next step moves.</summary>
+    [NotCopied] internal bool InAwakeList;
     [NotCopied] internal bool HasPendingMove;
     [NotCopied] internal Vector3 PendingPosition;
 
@@ -35,7 +35,7 @@ public sealed class Rigidbody : Behaviour, ILiveSetMember
         set
         {
             isKinematic = value;
-            Sleeping = false;
+            WakeUp();
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class Rigidbody : Behaviour, ILiveSetMember
         set
         {
             useGravity = value;
-            Sleeping = false;
+            WakeUp();
         }
     }
 
@@ -56,7 +56,7 @@ public sealed class Rigidbody : Behaviour, ILiveSetMember
         set
         {
             velocity = value;
-            Sleeping = false;
+            WakeUp();
         }
     }
 
@@ -71,10 +71,14 @@ public sealed class Rigidbody : Behaviour, ILiveSetMember
     {
         PendingPosition = position;
         HasPendingMove = true;
-        Sleeping = false;
+        WakeUp();
     }
 
-    public void WakeUp() => Sleeping = false;
+    public void WakeUp()
+    {
+        Sleeping = false;
+        Registry?.QueueAwake(this);
+    }
 
     /// <summary>The velocity the step leaves behind, without waking the body.</summary>
     internal void SetVelocityQuietly(Vector3 value) => velocity = value;
