@@ -14,7 +14,7 @@ internal sealed class PhysicsBenchScene
     public const int PiecesPerArea = 300;
     public const int Zones = 25;
 
-    private readonly List<BenchZone> zones = new();
+    private readonly List<PhysicsBenchZone> zones = new();
 
     public PhysicsBenchScene(PhysicsBenchPieces pieces, int seed = 7)
     {
@@ -54,21 +54,21 @@ internal sealed class PhysicsBenchScene
         capsule.Center = new Vector3(0, 0.9f, 0);
         capsule.Radius = 0.4f;
         capsule.Height = 1.8f;
-        Walker = avatar.AddComponent<BenchAvatarWalker>();
+        Walker = avatar.AddComponent<PhysicsBenchWalker>();
         Walker.Path = path;
         var suction = new GameObject("nozzle");
         suction.Transform.LocalPosition = new Vector3(0, 0.5f, 1f);
         var nozzleSphere = suction.AddComponent<SphereCollider>();
         nozzleSphere.IsTrigger = true;
         nozzleSphere.Radius = 1f;
-        Nozzle = suction.AddComponent<BenchNozzle>();
+        Nozzle = suction.AddComponent<PhysicsBenchNozzle>();
         suction.Transform.SetParent(avatar.Transform, false);
         scene.Add(avatar);
     }
 
     public World World { get; }
-    public BenchAvatarWalker Walker { get; }
-    public BenchNozzle Nozzle { get; }
+    public PhysicsBenchWalker Walker { get; }
+    public PhysicsBenchNozzle Nozzle { get; }
 
     public int ZoneStays
     {
@@ -101,7 +101,7 @@ internal sealed class PhysicsBenchScene
         var box = zone.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(3, 1, 3);
-        zones.Add(zone.AddComponent<BenchZone>());
+        zones.Add(zone.AddComponent<PhysicsBenchZone>());
         scene.Add(zone);
 
         var building = new GameObject("building");

@@ -3,7 +3,7 @@ using Tarnwick.Engine;
 namespace Tarnwick.Benchmarks.Engine;
 
 /// <summary>A building's zone: counts the physics steps the avatar stands in it, as a payment zone would.</summary>
-internal sealed class BenchZone : Behaviour
+internal sealed class PhysicsBenchZone : Behaviour
 {
     public int Stays;
 

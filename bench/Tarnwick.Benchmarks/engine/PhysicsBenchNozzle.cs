@@ -3,7 +3,7 @@ using Tarnwick.Engine;
 namespace Tarnwick.Benchmarks.Engine;
 
 /// <summary>The avatar's suction zone: counts the garbage that enters it (and leaves it alone, so the scene stays steady).</summary>
-internal sealed class BenchNozzle : Behaviour
+internal sealed class PhysicsBenchNozzle : Behaviour
 {
     public int Entered;
 

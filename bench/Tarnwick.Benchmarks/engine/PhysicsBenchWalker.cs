@@ -4,7 +4,7 @@ using Tarnwick.Engine;
 namespace Tarnwick.Benchmarks.Engine;
 
 /// <summary>Walks the avatar's kinematic body round a closed path every physics step, kept out of solids by the physics world.</summary>
-internal sealed class BenchAvatarWalker : Behaviour
+internal sealed class PhysicsBenchWalker : Behaviour
 {
     public Vector3[] Path = Array.Empty<Vector3>();
     public float Speed = 6f;
