@@ -41,6 +41,8 @@ public abstract class Collider : Behaviour
     [NotCopied] internal bool WasStaticSolid;
     [NotCopied] internal List<TriggerContact>? Contacts;
     [NotCopied] internal GridCellRange GridCells;
+    /// <summary>The bounds the grid filed it under: where it stood for the last step, even if its shape was read since.</summary>
+    [NotCopied] internal Bounds FiledBounds;
     [NotCopied] internal int GridStamp;
 
     /// <summary>A trigger reports enter, stay and leave instead of blocking.</summary>
@@ -78,8 +80,6 @@ public abstract class Collider : Behaviour
             return new Bounds(Shape.Min, Shape.Max);
         }
     }
-
-    internal bool IsRegistered => Registry != null;
 
     /// <summary>A solid collider without a body: an obstacle that bodies are pushed out of.</summary>
     internal bool IsStaticSolid => !isTrigger && Body == null;

@@ -22,7 +22,6 @@ public sealed class PhysicsWorld
         return order != 0 ? order : a.Collider.Id.CompareTo(b.Collider.Id);
     };
 
-    private readonly World world;
     private readonly ColliderSet colliders = new();
     private readonly LiveSet<Rigidbody> bodies = new();
     private readonly List<Rigidbody> awake = new();
@@ -44,7 +43,6 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(World world)
     {
-        this.world = world;
         grid = new ColliderGrid(2f);
         pairs = new TriggerPairs(world);
         solver = new BodySolver(this, grid);
@@ -96,7 +94,7 @@ public sealed class PhysicsWorld
             {
                 var c = colliders[i];
                 c.GridCells = default;
-                grid.Update(c);
+                FileInGrid(c);
             }
         }
     }
@@ -296,9 +294,9 @@ public sealed class PhysicsWorld
         c.ShapeStale = true;
         c.RefreshShape();
         colliders.Add(c, c.CachedTransform, c.CachedTransform.Version);
-        grid.Update(c);
+        FileInGrid(c);
         c.WasStaticSolid = c.IsStaticSolid;
-        if (c.WasStaticSolid) WakeBodiesNear(c.Shape.Min, c.Shape.Max);
+        if (c.WasStaticSolid) WakeBodiesNear(c.FiledBounds);
         QueueMover(c);
     }
 
@@ -309,7 +307,7 @@ public sealed class PhysicsWorld
         pairs.EndAllOf(c);
         grid.Remove(c);
         colliders.Remove(c);
-        if (c.WasStaticSolid) WakeBodiesNear(c.Shape.Min, c.Shape.Max);
+        if (c.WasStaticSolid) WakeBodiesNear(c.FiledBounds);
         SetBody(c, null);
         c.WasStaticSolid = false;
         c.Registry = null;
@@ -370,21 +368,27 @@ public sealed class PhysicsWorld
     {
         var t = c.CachedTransform!;
         bool wasStaticSolid = c.WasStaticSolid;
-        var oldMin = c.Shape.Min;
-        var oldMax = c.Shape.Max;
+        var oldBounds = c.FiledBounds;
         // Re-parenting moves the transform too, so this also catches a collider that changed body.
         SetBody(c, FindBody(c));
         c.RefreshShape();
         colliders.MarkSynced(c, t.Version);
-        grid.Update(c);
+        FileInGrid(c);
         // A body moved by someone else, or whose collider changed, must look at its surroundings again.
         if (c.Body is { Sleeping: true } sleeper) sleeper.WakeUp();
         bool isStaticSolid = c.IsStaticSolid;
         // Bodies resting on (or next to) a solid that moved or went away must look again.
-        if (wasStaticSolid) WakeBodiesNear(oldMin, oldMax);
-        if (isStaticSolid) WakeBodiesNear(c.Shape.Min, c.Shape.Max);
+        if (wasStaticSolid) WakeBodiesNear(oldBounds);
+        if (isStaticSolid) WakeBodiesNear(c.FiledBounds);
         c.WasStaticSolid = isStaticSolid;
         QueueMover(c);
+    }
+
+    /// <summary>Files the collider in the grid by its current shape and remembers the bounds it was filed with.</summary>
+    private void FileInGrid(Collider c)
+    {
+        grid.Update(c);
+        c.FiledBounds = new Bounds(c.Shape.Min, c.Shape.Max);
     }
 
     private void QueueMover(Collider c)
@@ -419,12 +423,12 @@ public sealed class PhysicsWorld
         for (int i = 0; i < contacts.Count; i++) TriggerPairs.RefreshBodyObjects(contacts[i]);
     }
 
-    private void WakeBodiesNear(Vector3 min, Vector3 max)
+    private void WakeBodiesNear(Bounds bounds)
     {
         if (bodies.Count == 0) return;
         var margin = new Vector3(0.05f);
         sleepers.Clear();
-        grid.Query(min - margin, max + margin, sleepers);
+        grid.Query(bounds.Min - margin, bounds.Max + margin, sleepers);
         for (int i = 0; i < sleepers.Count; i++)
         {
             sleepers[i].Body?.WakeUp();

@@ -10,6 +10,7 @@ namespace Tarnwick.Engine;
 /// A body that has come to rest sleeps, costing nothing, until something moves it, sets its velocity or takes
 /// away what it rests on. A kinematic body moves only where it is put (<see cref="MovePosition"/> or its transform),
 /// but still counts for trigger pairs. Only solid colliders touch the ground: a body with triggers alone falls through.
+/// A disabled body is no body at all: its colliders count as static until it is enabled again.
 /// </summary>
 public sealed class Rigidbody : Behaviour, ILiveSetMember
 {
