@@ -128,7 +128,6 @@ public sealed class AudioSource : Behaviour
             if (state == PlayState.Playing || (state == PlayState.Paused && pausedFrom == PlayState.Playing))
             {
                 StartVoiceAt(position);
-                NoteChanged();
             }
         }
     }
