@@ -8,6 +8,7 @@ namespace Tarnwick.Engine;
 /// rotation are one of several equivalent sets, and at a pitch of 90 degrees the split between yaw and roll is
 /// arbitrary; a camera tweened to look straight down would then start its way back from (90, 180, 180) and turn
 /// over. While the rotation is still the one the tween left, the next Euler tween starts from the numbers it wrote.
+/// A tween notes its angles when it ends, so running tweens pay nothing for it.
 /// </summary>
 internal sealed class EulerNote
 {
@@ -28,17 +29,17 @@ internal sealed class EulerNote
     public Vector3 ReadWorld(Transform transform) =>
         hasWorld && transform.Rotation == worldRotation ? worldEuler : transform.EulerAngles;
 
-    public void WriteLocal(Transform transform, Vector3 euler)
+    /// <summary>Notes <paramref name="euler"/> as the angles behind the transform's present local rotation.</summary>
+    public void NoteLocal(Transform transform, Vector3 euler)
     {
-        transform.LocalEulerAngles = euler;
         localEuler = euler;
         localRotation = transform.LocalRotation;
         hasLocal = true;
     }
 
-    public void WriteWorld(Transform transform, Vector3 euler)
+    /// <summary>Notes <paramref name="euler"/> as the angles behind the transform's present world rotation.</summary>
+    public void NoteWorld(Transform transform, Vector3 euler)
     {
-        transform.EulerAngles = euler;
         worldEuler = euler;
         worldRotation = transform.Rotation;
         hasWorld = true;

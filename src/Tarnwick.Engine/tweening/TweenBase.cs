@@ -82,6 +82,12 @@ public abstract class TweenBase : IWaitCondition
     {
         if (State != TweenState.Running) return;
         State = completed ? TweenState.Completed : TweenState.Stopped;
+        OnEnded();
         if (completed) onComplete?.Invoke();
+    }
+
+    /// <summary>Called once when it ends, however it ends, before any completion callback.</summary>
+    private protected virtual void OnEnded()
+    {
     }
 }
