@@ -20,8 +20,9 @@ public enum TweenBenchMix
 }
 
 /// <summary>
-/// A world with running tweens. Durations are long, so that all of them are still running while frames are
-/// measured; every piece is a live scene object.
+/// A world with running tweens, every piece a live scene object. Durations are long and spread, and the clock is
+/// first moved to half the shortest of them, so that the tweens stand at progress 0.25 to 0.5 (where the ease
+/// functions cost what they cost in play, unlike near 0) and none ends however many frames a benchmark runs.
 /// </summary>
 internal sealed class TweenBenchScene
 {
@@ -29,6 +30,8 @@ internal sealed class TweenBenchScene
     {
         public float Fill;
     }
+
+    private const float ShortestRun = 1e5f;
 
     private readonly Material[] materials = new Material[10];
 
@@ -53,6 +56,7 @@ internal sealed class TweenBenchScene
             AddTween(go.Transform, kind, i);
             made++;
         }
+        World.Tick(ShortestRun / 2f);
     }
 
     public World World { get; }
@@ -71,34 +75,36 @@ internal sealed class TweenBenchScene
         _ => TweenBenchMix.GetterSetterFloats,
     };
 
+    private static float LongRun(int i) => ShortestRun * (1f + i % 100 / 100f);
+
     private void AddTween(Transform t, TweenBenchMix kind, int i)
     {
         switch (kind)
         {
             case TweenBenchMix.Positions:
-                t.TweenPosition(new Vector3(i, 3, 1), 1000f).SetEase(Ease.SineInOut);
+                t.TweenPosition(new Vector3(i, 3, 1), LongRun(i)).SetEase(Ease.SineInOut);
                 break;
             case TweenBenchMix.PunchedScales:
-                t.TweenLocalScale(new Vector3(1, 1.3f, 1), 1000f).SetEase(Ease.Punch);
+                t.TweenLocalScale(new Vector3(1, 1.3f, 1), LongRun(i)).SetEase(Ease.Punch);
                 break;
             case TweenBenchMix.EulerAngles:
-                t.TweenLocalEulerAngles(new Vector3(90, 0, 0), 1000f).SetEase(Ease.SineInOut);
+                t.TweenLocalEulerAngles(new Vector3(90, 0, 0), LongRun(i)).SetEase(Ease.SineInOut);
                 break;
             case TweenBenchMix.MaterialColours:
-                materials[i % materials.Length].TweenColor(Color.Black, 1000f).SetEase(Ease.QuadOut);
+                materials[i % materials.Length].TweenColor(Color.Black, LongRun(i)).SetEase(Ease.QuadOut);
                 break;
             default:
                 var gauge = new Gauge();
-                Tween.To(gauge, () => gauge.Fill, v => gauge.Fill = v, 1f, 1000f).SetEase(Ease.BackOut);
+                Tween.To(gauge, () => gauge.Fill, v => gauge.Fill = v, 1f, LongRun(i)).SetEase(Ease.BackOut);
                 break;
         }
     }
 
     private static void AddChain(Transform t, int i) =>
         Tween.Chain()
-            .Append(t.TweenPosition(new Vector3(i, 2, 0), 400f).SetEase(Ease.SineOut))
-            .Join(t.TweenLocalScale(1.3f, 400f).SetEase(Ease.Punch))
+            .Append(t.TweenPosition(new Vector3(i, 2, 0), LongRun(i)).SetEase(Ease.SineOut))
+            .Join(t.TweenLocalScale(1.3f, LongRun(i)).SetEase(Ease.Punch))
             .AppendInterval(0.2f)
-            .Append(t.TweenLocalEulerAngles(new Vector3(0, 180, 0), 400f).SetEase(Ease.BackInOut))
-            .Append(t.TweenPosition(new Vector3(i, 0, 5), 400f).SetEase(Ease.BounceOut));
+            .Append(t.TweenLocalEulerAngles(new Vector3(0, 180, 0), LongRun(i)).SetEase(Ease.BackInOut))
+            .Append(t.TweenPosition(new Vector3(i, 0, 5), LongRun(i)).SetEase(Ease.BounceOut));
 }

@@ -60,9 +60,9 @@ internal sealed class TransformTweener : ValueTweener<Vector3, Vector3Math>
 
     private protected override void OnEnded()
     {
-        if (eulerNote == null || !hasWritten || IsTargetGone) return;
-        if (property == TransformProperty.EulerAngles) eulerNote.NoteWorld(transform, lastWritten);
-        else eulerNote.NoteLocal(transform, lastWritten);
+        if (eulerNote == null || !hasWritten) return;
+        if (property == TransformProperty.EulerAngles) eulerNote.NoteWorld(lastWritten);
+        else eulerNote.NoteLocal(lastWritten);
     }
 
     protected override Vector3 StartTowards(Vector3 current, Vector3 end)
