@@ -1,0 +1,271 @@
+using Tarnwick.Engine;
+using Tarnwick.Game.Platform;
+
+namespace Tarnwick.Game.Progress;
+
+/// <summary>
+/// Holds the player's whole progress in class-wide fields that the rest of the game reads and
+/// changes by name, and keeps the save file and its backup. The first keeper created survives
+/// scene loads; a copy that a later scene brings along removes its object but still reloads the
+/// main file into the progress state.
+/// </summary>
+public class GameMaster : Behaviour
+{
+    private const string UnreadableFilePrefix = "========== Exception is : ";
+
+    /// <summary>A backup counts as fresh enough to replace an unreadable main file when younger than this.</summary>
+    private const int BackupTrustDays = 10;
+
+    public static GameMaster? _Instance;
+    public static int mainLevel;
+    public static int coin;
+    public static int garbage;
+    public static int worldLevel;
+    public static int level_Labor;
+    public static int level_Mine;
+    public static int level_Water;
+    public static int level_Showel;
+    public static int keys;
+    public static int characterLevel;
+    public static int characterLevelAmount;
+    public static int currentCharacter;
+    public static int currentVacuum;
+    public static List<int> ownedCharacters = null!;
+    public static List<int> ownedVacuums = null!;
+    public static int levelCompleteGiftCount;
+    public static int levelCompleteModel;
+    public static Dictionary<int, int> inventory = null!;
+    public static List<int> ownedInventory = null!;
+    public static Dictionary<string, int> buildings = null!;
+    public static bool tutorialLevel;
+    public static bool vibration;
+    public static bool sfx;
+    public static DateTime lastSaveDate;
+
+    private readonly string fileName = "/Tarnwick.dat";
+    private readonly string fileNameBackup = "/TarnwickBackup.dat";
+    private bool saving;
+
+    /// <summary>Set per object in the scene data; nothing reads it.</summary>
+    public bool ForTest;
+
+    static GameMaster() => RestoreStartValues();
+
+    /// <summary>Puts every progress field back to the value it holds when the program starts.</summary>
+    internal static void RestoreStartValues()
+    {
+        _Instance = null;
+        mainLevel = 1;
+        coin = 0;
+        garbage = 0;
+        worldLevel = 0;
+        level_Labor = 1;
+        level_Mine = 1;
+        level_Water = 1;
+        level_Showel = 1;
+        keys = 0;
+        characterLevel = 1;
+        characterLevelAmount = 0;
+        currentCharacter = 0;
+        currentVacuum = 0;
+        ownedCharacters = new List<int>();
+        ownedVacuums = new List<int>();
+        levelCompleteGiftCount = 0;
+        levelCompleteModel = 0;
+        inventory = new Dictionary<int, int>();
+        ownedInventory = new List<int>();
+        buildings = new Dictionary<string, int>();
+        tutorialLevel = true;
+        vibration = true;
+        sfx = true;
+        lastSaveDate = DateTime.MinValue;
+    }
+
+    protected override void Awake()
+    {
+        if (_Instance == null)
+        {
+            GameObject.DontDestroyOnLoad(GameObject);
+            _Instance = this;
+        }
+        else
+        {
+            // A later scene's copy: it goes, but still refreshes the progress state below.
+            GameObject.Destroy(GameObject);
+        }
+
+        if (IsFileExists(fileNameBackup) && !IsFileExists(fileName))
+            LoadBackUp();
+        else if (!IsFileExists(fileName))
+            Save();
+
+        Load();
+        // A missing backup is written only now, from what the main file held: written before the
+        // load it would carry the start values with a newer date, and the next step would adopt it
+        // over the player's saved progress.
+        if (!IsFileExists(fileNameBackup))
+            SaveBackUp();
+        LoadBackUp();
+
+        ownedInventory ??= new List<int>();
+        ownedCharacters ??= new List<int>();
+        ownedVacuums ??= new List<int>();
+        if (!ownedCharacters.Contains(0))
+            ownedCharacters.Add(0);
+        if (!ownedVacuums.Contains(0))
+            ownedVacuums.Add(0);
+    }
+
+    public void Save() => Write(fileName);
+
+    public void SaveBackUp() => Write(fileNameBackup);
+
+    /// <summary>Reads the main file; when it cannot be read, a backup from the last ten days takes its place.</summary>
+    public void Load()
+    {
+        if (!IsFileExists(fileName))
+            return;
+
+        PlayerData? data = TryRead(fileName);
+        if (data != null)
+        {
+            Load(data);
+            return;
+        }
+
+        lastSaveDate = DateTime.Now.AddDays(-BackupTrustDays);
+        LoadBackUp();
+    }
+
+    /// <summary>Adopts the backup if it is newer than the progress state, and makes it the main file too.</summary>
+    public void LoadBackUp()
+    {
+        if (!IsFileExists(fileNameBackup))
+            return;
+
+        // An unreadable backup is treated as if there were none.
+        PlayerData? data = TryRead(fileNameBackup);
+        if (data == null)
+            return;
+
+        if (lastSaveDate < data.lastSaveDate)
+        {
+            Load(data);
+            Save();
+        }
+    }
+
+    public bool IsFileExists(string _name) => File.Exists(PersistentDataFolder.Path + _name);
+
+    /// <summary>Starts the island over: producers and vacuum back to level 1, no stages, no building progress.</summary>
+    public void ResetGame()
+    {
+        level_Labor = 1;
+        level_Mine = 1;
+        level_Water = 1;
+        level_Showel = 1;
+        worldLevel = 0;
+        buildings.Clear();
+        Save();
+    }
+
+    /// <summary>Deletes both save files and this keeper's object; the progress in memory stays.</summary>
+    public void RemoveFile()
+    {
+        if (IsFileExists(fileName))
+            File.Delete(PersistentDataFolder.Path + fileName);
+        if (IsFileExists(fileNameBackup))
+            File.Delete(PersistentDataFolder.Path + fileNameBackup);
+        GameObject.Destroy(GameObject);
+    }
+
+    private void Write(string name)
+    {
+        if (saving)
+            return;
+
+        var data = new PlayerData();
+        Save(data);
+        try
+        {
+            SaveFile.Write(PersistentDataFolder.Path + name, data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The old file is still whole; the next autosave tries again.
+            DebugLog.Log("Save failed: " + e.Message);
+            return;
+        }
+        saving = false;
+    }
+
+    private PlayerData? TryRead(string name)
+    {
+        try
+        {
+            return SaveFile.Read(PersistentDataFolder.Path + name);
+        }
+        catch (Exception e)
+        {
+            DebugLog.Log(UnreadableFilePrefix + e);
+            return null;
+        }
+    }
+
+    private void Save(PlayerData data)
+    {
+        data.mainLevel = mainLevel;
+        data.coin = coin;
+        data.garbage = garbage;
+        data.worldLevel = worldLevel;
+        data.level_Labor = level_Labor;
+        data.level_Mine = level_Mine;
+        data.level_Water = level_Water;
+        data.level_Showel = level_Showel;
+        data.keys = keys;
+        data.characterLevel = characterLevel;
+        data.characterLevelAmount = characterLevelAmount;
+        data.currentCharacter = currentCharacter;
+        data.currentVacuum = currentVacuum;
+        data.ownedCharacters = ownedCharacters;
+        data.ownedVacuums = ownedVacuums;
+        data.ownedInventory = ownedInventory;
+        data.levelCompleteGiftCount = levelCompleteGiftCount;
+        data.levelCompleteModel = levelCompleteModel;
+        data.tutorialLevel = tutorialLevel;
+        data.vibration = vibration;
+        data.sfx = sfx;
+        data.inventory = inventory;
+        data.buildings = buildings;
+        data.lastSaveDate = DateTime.Now;
+    }
+
+    private void Load(PlayerData data)
+    {
+        mainLevel = data.mainLevel;
+        coin = data.coin;
+        garbage = data.garbage;
+        worldLevel = data.worldLevel;
+        level_Labor = data.level_Labor;
+        level_Mine = data.level_Mine;
+        level_Water = data.level_Water;
+        level_Showel = data.level_Showel;
+        keys = data.keys;
+        characterLevel = data.characterLevel;
+        characterLevelAmount = data.characterLevelAmount;
+        currentCharacter = data.currentCharacter;
+        currentVacuum = data.currentVacuum;
+        // Missing lists stay null here; the start-up sequence replaces them with empty ones.
+        ownedCharacters = data.ownedCharacters!;
+        ownedVacuums = data.ownedVacuums!;
+        ownedInventory = data.ownedInventory!;
+        levelCompleteGiftCount = data.levelCompleteGiftCount;
+        levelCompleteModel = data.levelCompleteModel;
+        tutorialLevel = data.tutorialLevel;
+        vibration = data.vibration;
+        sfx = data.sfx;
+        inventory = data.inventory;
+        buildings = data.buildings;
+        lastSaveDate = data.lastSaveDate;
+    }
+}
