@@ -87,7 +87,9 @@ public sealed class TweenEngine
             {
                 var tween = running[read];
                 bool ended = tween.Chain != null || tween.Advance(time);
-                if (!ended) running[write++] = tween;
+                if (ended) continue;
+                if (write != read) running[write] = tween; // while nothing ends, nothing moves
+                write++;
             }
         }
         finally
