@@ -1,0 +1,5 @@
+namespace Tarnwick.Game.UI;
+
+public class Window_ToyMaker : WindowScript
+{
+}
