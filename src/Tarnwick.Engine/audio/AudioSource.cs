@@ -37,6 +37,7 @@ public sealed class AudioSource : Behaviour
     // What the backend has been told.
     [NotCopied] private int voice;
     [NotCopied] private bool voiceStartDue;
+    [NotCopied] private float voiceStartTime;
     [NotCopied] private bool voiceStopDue;
     [NotCopied] private bool voicePaused;
     [NotCopied] private float sentVolume;
@@ -126,8 +127,7 @@ public sealed class AudioSource : Behaviour
             position = Math.Clamp(value, 0d, clip?.Length ?? 0d);
             if (state == PlayState.Playing || (state == PlayState.Paused && pausedFrom == PlayState.Playing))
             {
-                voiceStartDue = true;
-                NoteChanged();
+                StartVoiceAt(position);
             }
         }
     }
@@ -139,8 +139,7 @@ public sealed class AudioSource : Behaviour
     {
         if (clip == null || !CanRun()) return;
         BeginFrom(PlayState.Playing);
-        voiceStartDue = true;
-        NoteChanged();
+        StartVoiceAt(position);
     }
 
     /// <summary>Starts after <paramref name="seconds"/> of game time; a sound playing now stops at once.</summary>
@@ -224,8 +223,7 @@ public sealed class AudioSource : Behaviour
             float late = -delayLeft;
             delayLeft = 0f;
             state = PlayState.Playing;
-            voiceStartDue = true;
-            NoteChanged();
+            StartVoiceAt(position);
             Advance(late);
         }
         else if (state == PlayState.Playing)
@@ -246,6 +244,15 @@ public sealed class AudioSource : Behaviour
         }
         state = PlayState.Stopped;
         position = 0d;
+    }
+
+    // The device starts where the start was asked for, even if the frame's time has moved the count on by the
+    // end of the frame: a sound that lost its first moments would lose its attack.
+    private void StartVoiceAt(double seconds)
+    {
+        voiceStartDue = true;
+        voiceStartTime = (float)seconds;
+        NoteChanged();
     }
 
     private void BeginFrom(PlayState next)
@@ -328,7 +335,7 @@ public sealed class AudioSource : Behaviour
             voiceStartDue = false;
             if (sounding && clip != null)
             {
-                voice = backend.StartVoice(clip, (float)position, volume, pitch, loop);
+                voice = backend.StartVoice(clip, voiceStartTime, volume, pitch, loop);
                 voicePaused = false;
                 sentVolume = volume;
                 sentPitch = pitch;

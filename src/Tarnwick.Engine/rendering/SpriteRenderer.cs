@@ -5,12 +5,13 @@ namespace Tarnwick.Engine;
 /// <summary>
 /// A flat picture in the world: a quad of <see cref="Size"/> world units centred on its object, tinted by
 /// <see cref="Color"/>. It lies in its object's x/y plane, or, as a billboard, always turns its face to the camera.
+/// It takes the same <see cref="Engine.Sprite"/> values as UI images, so one currency icon serves both.
 /// </summary>
 public sealed class SpriteRenderer : Behaviour, ILiveSetMember
 {
     [NotCopied] private int liveSlot = -1;
 
-    public Texture2D? Sprite;
+    public Sprite? Sprite;
     public Color Color = Color.White;
 
     /// <summary>Width and height in world units, before the object's scale.</summary>

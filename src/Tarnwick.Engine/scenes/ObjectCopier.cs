@@ -9,8 +9,8 @@ namespace Tarnwick.Engine;
 /// Copies a template hierarchy: every object, every component and every field value. References that point
 /// inside the template (to its objects, transforms or components, also inside arrays, lists and delegates bound
 /// to them) are turned into references to the matching parts of the copy; references to anything outside (shared
-/// materials, meshes, other scene objects) stay as they are. Arrays and lists are copied so that copies never share
-/// a buffer. Components that hold other private state mend it in <see cref="Component.OnCopied"/>.
+/// materials, meshes, other scene objects) stay as they are. Arrays, lists, dictionaries and hash sets are copied so
+/// that copies never share a buffer. Components that hold other private state mend it in <see cref="Component.OnCopied"/>.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -123,10 +123,26 @@ internal static class ObjectCopier
                 foreach (var item in list) copy.Add(Remap(item, map));
                 return copy;
             }
+            case IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)):
+            {
+                var copy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry entry in dictionary) copy[Remap(entry.Key, map)!] = Remap(entry.Value, map);
+                return copy;
+            }
+            case IEnumerable set when IsGeneric(value, typeof(HashSet<>)):
+            {
+                var copy = Activator.CreateInstance(value.GetType())!;
+                var add = value.GetType().GetMethod("Add")!;
+                foreach (var item in set) add.Invoke(copy, new[] { Remap(item, map) });
+                return copy;
+            }
             default:
                 return value;
         }
     }
+
+    private static bool IsGeneric(object value, Type definition) =>
+        value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == definition;
 
     private static Delegate? RemapDelegate(Delegate d, Dictionary<object, object> map)
     {

@@ -18,7 +18,7 @@ public sealed class Button : Behaviour
 
     [NotCopied] private bool pressed;
 
-    /// <summary>Whether a click does anything; the ad manager turns video buttons off while no video is ready.</summary>
+    /// <summary>Whether a click does anything. A button switched off this way still takes the touch.</summary>
     public bool Interactable = true;
 
     /// <summary>Tints multiplied into the colour of the graphics on the button's object, by state.</summary>

@@ -12,6 +12,10 @@ namespace Tarnwick.Engine;
 public sealed class CanvasScaler : Behaviour
 {
     private float matchWidthOrHeight;
+    [NotCopied] private Vector2 lastScreen = new(float.NaN);
+    [NotCopied] private Vector2 lastReference;
+    [NotCopied] private float lastMatch;
+    [NotCopied] private float lastFactor = 1f;
 
     /// <summary>The screen size, in pixels, the layout was made for (a portrait phone unless set).</summary>
     public Vector2 ReferenceResolution = new(1080f, 1920f);
@@ -26,7 +30,18 @@ public sealed class CanvasScaler : Behaviour
     /// <summary>The scale factor this scaler gives on a screen of the world this scaler lives in (or the current one).</summary>
     public float ScaleFactor => ScaleFactorFor(UiScreen.SizeOf(this));
 
-    public float ScaleFactorFor(Vector2 screenSize) => ScaleFactorFor(screenSize, ReferenceResolution, matchWidthOrHeight);
+    public float ScaleFactorFor(Vector2 screenSize)
+    {
+        // Every rect read asks for the factor; the logarithms are only redone when something they depend on changed.
+        if (screenSize != lastScreen || ReferenceResolution != lastReference || matchWidthOrHeight != lastMatch)
+        {
+            lastScreen = screenSize;
+            lastReference = ReferenceResolution;
+            lastMatch = matchWidthOrHeight;
+            lastFactor = ScaleFactorFor(screenSize, ReferenceResolution, matchWidthOrHeight);
+        }
+        return lastFactor;
+    }
 
     /// <summary>
     /// The factor for a screen size. A zero-sized screen (a minimised window) counts as one pixel, so the factor

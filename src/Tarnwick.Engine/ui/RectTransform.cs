@@ -4,9 +4,10 @@ namespace Tarnwick.Engine;
 
 /// <summary>
 /// The place and size of a UI element, laid out inside the rect of the nearest parent that has one, up to a
-/// <see cref="Canvas"/>. It sits beside the object's <see cref="Transform"/>, whose local scale (x, y) and turn about z
-/// it honours, both about the <see cref="Pivot"/>, so pop and punch tweens on the transform work on UI too; the
-/// transform's local position is not read (the anchored position places the element).
+/// <see cref="Canvas"/>. It sits beside the object's <see cref="Transform"/> and honours it, so the transform animators
+/// and tweens (pop, punch, bob, spin) work on UI too: the transform's local position (x, y) is added to the
+/// anchored position as an offset in parent units, and its local scale (x, y) and turn about z act about the
+/// <see cref="Pivot"/>. The transform's z values are not read.
 /// <para>
 /// Units: an element's own units are its canvas's reference pixels (one unit is <see cref="Canvas.ScaleFactor"/>
 /// screen pixels). A root canvas covers the whole screen. An element with no rect above it and no canvas is laid out
@@ -142,22 +143,25 @@ public sealed class RectTransform : Component
         {
             if (!TryGetParentFrame(out var parentSize, out var parentPivot, out var parentToScreen)) return;
             if (!Matrix3x2.Invert(parentToScreen, out var screenToParent)) return; // a parent scaled to nothing
-            AnchoredPosition = Vector2.Transform(value, screenToParent) - AnchorReference(parentSize, parentPivot);
+            AnchoredPosition = Vector2.Transform(value, screenToParent) - AnchorReference(parentSize, parentPivot) - TransformOffset;
         }
     }
 
-    /// <summary>The pivot relative to the parent's pivot, in parent units. Setting it changes the anchored position.</summary>
+    /// <summary>
+    /// The pivot relative to the parent's pivot, in parent units (the anchored place plus the transform's offset).
+    /// Setting it changes the anchored position.
+    /// </summary>
     public Vector2 LocalPosition
     {
         get
         {
             if (!TryGetParentFrame(out var parentSize, out var parentPivot, out _)) return Vector2.Zero;
-            return AnchorReference(parentSize, parentPivot) + anchoredPosition;
+            return AnchorReference(parentSize, parentPivot) + anchoredPosition + TransformOffset;
         }
         set
         {
             if (!TryGetParentFrame(out var parentSize, out var parentPivot, out _)) return;
-            AnchoredPosition = value - AnchorReference(parentSize, parentPivot);
+            AnchoredPosition = value - AnchorReference(parentSize, parentPivot) - TransformOffset;
         }
     }
 
@@ -239,8 +243,21 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Whether a screen point lies on the element's own (possibly turned) rect, edges included.</summary>
-    public bool ContainsScreenPoint(Vector2 screenPoint) =>
-        TryScreenToLocal(screenPoint, out var local) && Rect.Contains(local);
+    public bool ContainsScreenPoint(Vector2 screenPoint)
+    {
+        if (!TryScreenToLocal(screenPoint, out var local)) return false;
+        // Rect of the layout just refreshed by TryScreenToLocal.
+        return new UiRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y).Contains(local);
+    }
+
+    private Vector2 TransformOffset
+    {
+        get
+        {
+            var p = Transform.LocalPosition;
+            return new Vector2(p.X, p.Y);
+        }
+    }
 
     private void Set(ref Vector2 field, Vector2 value)
     {
@@ -351,8 +368,8 @@ public sealed class RectTransform : Component
         seen = now;
 
         size = parentSize * (anchorMax - anchorMin) + sizeDelta;
-        var place = AnchorReference(parentSize, parentPivot) + anchoredPosition;
         var t = Transform;
+        var place = AnchorReference(parentSize, parentPivot) + anchoredPosition + new Vector2(t.LocalPosition.X, t.LocalPosition.Y);
         var scale = t.LocalScale;
         var local = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(TurnAboutZ(t.LocalRotation)) *
                     Matrix3x2.CreateTranslation(place);

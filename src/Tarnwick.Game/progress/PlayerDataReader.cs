@@ -126,7 +126,7 @@ internal static class PlayerDataReader
     {
         ExpectDefaultComparer(RequiredClass(map, "Comparer"), keyType);
         int hashSize = map.GetInt32("HashSize");
-        map.GetInt32("Version");
+        map.GetInt32("Version"); // unused, but a map without an integer version is not one the platform wrote
 
         bool hasPairs = map.HasMember("KeyValuePairs");
         if (hashSize < 0 || hasPairs != (hashSize > 0))

@@ -130,7 +130,7 @@ public class ParticleSystemTests
         var fx = new GameObject("fx");
         var system = fx.AddComponent<ParticleSystem>();
         system.Looping = false;
-        system.EmissionRate = 0f;
+        system.EmissionRate = 4f;
         system.BurstCount = 4;
         system.StartLifetime = 0.5f;
         var playerObject = new GameObject("player");
@@ -143,11 +143,11 @@ public class ParticleSystemTests
 
         world.Tick(Frame);
         world.Tick(Frame);
-        Assert.Equal(4, system.ParticleCount);
-        Assert.All(system.Particles.ToArray(), p => Assert.Equal(0.25f, p.Age));
+        var ages = system.Particles.ToArray().Select(p => p.Age).OrderBy(a => a).ToArray();
+        Assert.Equal(new[] { 0f, 0.25f, 0.25f, 0.25f, 0.25f }, ages); // the burst, and one for 0.25 s at 4 a second
 
         world.Tick(Frame);
-        Assert.Equal(0, system.ParticleCount);
+        Assert.Equal(2, system.ParticleCount); // the burst has lived its 0.5 s
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public class CopyTests
         public Transform? nozzle;
         public Holder? self;
         public List<GameObject> parts = new();
+        public Dictionary<string, Transform> byName = new();
+        public HashSet<int> seen = new();
         public Material? shared;
         public GameObject? outside;
         public Action? onPick;
@@ -33,6 +35,8 @@ public class CopyTests
         holder.nozzle = nozzle.Transform;
         holder.self = holder;
         holder.parts.Add(nozzle);
+        holder.byName["nozzle"] = nozzle.Transform;
+        holder.seen.Add(4);
         holder.shared = new Material("metal");
         holder.outside = outsideObject;
         holder.onPick = holder.Pick;
@@ -50,6 +54,10 @@ public class CopyTests
         Assert.Same(copy.Transform.GetChild(0).GameObject, h.parts[0]);
         Assert.NotSame(holder.parts, h.parts);
         Assert.NotSame(holder.weights, h.weights);
+        Assert.NotSame(holder.byName, h.byName);
+        Assert.Same(h.nozzle, h.byName["nozzle"]);
+        Assert.NotSame(holder.seen, h.seen);
+        Assert.Contains(4, h.seen);
         Assert.Same(holder.shared, h.shared);          // shared assets stay shared
         Assert.Same(outsideObject, h.outside);         // references outside the template stay
         h.onPick!();

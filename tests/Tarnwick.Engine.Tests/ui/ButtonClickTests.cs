@@ -99,6 +99,19 @@ public class ButtonClickTests
     }
 
     [Fact]
+    public void An_event_system_switched_off_mid_press_forgets_the_press()
+    {
+        var s = new Setup();
+        s.Scene.Pointer(true, On);
+        s.Scene.Events.Enabled = false;
+        Assert.False(s.Button.IsPressed);
+        Assert.Null(s.Scene.Events.PressedButton);
+        s.Scene.Events.Enabled = true;
+        s.Scene.Pointer(false, On);
+        Assert.Equal(0, s.Clicks);
+    }
+
+    [Fact]
     public void A_panel_on_top_blocks_the_button_below()
     {
         var s = new Setup();

@@ -66,6 +66,17 @@ public class ImageTests
     }
 
     [Fact]
+    public void A_sprite_of_a_code_made_texture_keeps_its_ratio()
+    {
+        var image = new GameObject("Key").AddComponent<Image>();
+        image.RectTransform.SizeDelta = new Vector2(100, 100);
+        image.Sprite = new Sprite(new Texture2D("icon.key", 64, 32));
+        image.PreserveAspect = true;
+        UiAssert.Rect(-50, -25, 100, 50, image.GetDrawRect());
+        Assert.Equal("icon.key", image.Sprite.Id);
+    }
+
+    [Fact]
     public void A_sprite_without_a_known_size_is_stretched_even_with_preserved_aspect()
     {
         var image = new GameObject("Icon").AddComponent<Image>();

@@ -84,6 +84,23 @@ public class RectTransformLayoutTests
         UiAssert.Rect(x, y, w, h, icon.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(0f, -200f, 640, 760)]
+    [InlineData(0f, 0f, 640, 960)]
+    [InlineData(30f, 12.5f, 670, 972.5f)]
+    public void The_transforms_local_position_offsets_the_anchored_place(float offsetX, float offsetY, float x, float y)
+    {
+        var scene = new UiScene(1080, 1920);
+        var panel = UiScene.Box("Panel", scene.CanvasTransform, new Vector2(100, 0), new Vector2(300, 200));
+        panel.Transform.LocalPosition = new Vector3(offsetX, offsetY, 7f);   // as a pop-in or bobbing animator writes it
+        UiAssert.Point(x, y, panel.Position);
+        UiAssert.Point(100 + offsetX, offsetY, panel.LocalPosition);
+
+        panel.Position = new Vector2(500, 500);   // placing it on screen keeps the animator's offset
+        UiAssert.Point(500, 500, panel.Position, 1e-2f);
+        UiAssert.Point(offsetX, offsetY, new Vector2(panel.Transform.LocalPosition.X, panel.Transform.LocalPosition.Y));
+    }
+
     [Fact]
     public void A_parents_scale_shrinks_its_children_towards_the_parents_pivot()
     {

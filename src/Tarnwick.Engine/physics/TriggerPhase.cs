@@ -1,0 +1,8 @@
+namespace Tarnwick.Engine;
+
+internal enum TriggerPhase : byte
+{
+    Enter,
+    Stay,
+    Exit,
+}
