@@ -85,6 +85,16 @@ internal sealed class TestPlayScene : IDisposable
     public Button MapButton { get; private set; } = null!;
     public GameObject IslandRoot => Game.mainGameObj;
 
+    /// <summary>The centre of the HUD's backpack button.</summary>
+    public static readonly Vector2 BackpackButtonCentre = new(60f, 1220f);
+
+    /// <summary>The record in the main save file as it stands now.</summary>
+    public PlayerData ReadSave()
+    {
+        using var stream = new FileStream(MainSavePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return PlayerDataReader.Read(stream);
+    }
+
     /// <summary>Loads the play scene and runs its first frame.</summary>
     public TestPlayScene Start()
     {
