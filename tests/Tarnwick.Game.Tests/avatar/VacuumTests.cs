@@ -65,6 +65,45 @@ public class VacuumTests
     }
 
     [Fact]
+    public void EverySixthGarbagePieceTapsLightly()
+    {
+        using var scene = new TestPlayScene().Start();
+        var area = scene.AddArea(FarAway, spawnWithDistance: false);
+        scene.Tick();
+        var taps = new List<int>();
+        for (int i = 0; i < 12; i++)
+        {
+            scene.PlacePiece(area, scene.AtTheNozzle);
+            scene.Tick(2);
+            taps.Add(scene.Vibrations(TestPlayScene.LightTap));
+        }
+        Assert.Equal(new[] { 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 1, 2 }, taps);
+    }
+
+    [Fact]
+    public void TheHumRisesDuringABurstAndFadesAfterIt()
+    {
+        using var scene = new TestPlayScene().Start();
+        var source = Tarnwick.Game.Feedback.AudioManager._Instance.vacuumLoop.aSource;
+        Assert.Equal(0f, source.Volume);
+        Assert.True(source.IsPlaying);
+        for (int i = 0; i < 20; i++)
+        {
+            scene.Player.AddCounter(1);
+            scene.Tick(3);
+        }
+        Assert.InRange(source.Volume, 0.2f, 0.2f + 0.025f);
+        Assert.Equal(1, scene.Starts("vacuumStart"));
+        Assert.True(scene.Avatar.vacuum!.vacuumParticle!.IsPlaying);
+
+        scene.RunGameSeconds(1.5f);
+        Assert.Equal(0, scene.Player.CounterTmp);
+        Assert.False(scene.Player.counterBody.ActiveSelf);
+        Assert.False(scene.Avatar.vacuum.vacuumParticle.IsEmitting);
+        Assert.Equal(0f, source.Volume);
+    }
+
+    [Fact]
     public void ThePickupSquashesTheVacuumBodyAndItSettlesBack()
     {
         using var scene = new TestPlayScene().Start();

@@ -32,6 +32,7 @@ internal sealed class TestPlayScene : IDisposable
     public static readonly Vector2 MapButtonCentre = new(660f, 1220f);
 
     private readonly string previousFolder = PersistentDataFolder.Path;
+    private readonly IAndroidBridge previousBridge = AndroidBridge.Current;
 
     public TestPlayScene(int seed = 1, int layoutCount = 4)
     {
@@ -42,7 +43,10 @@ internal sealed class TestPlayScene : IDisposable
         DevelopmentMode.Enabled = false;
         DevelopmentMode.CaptureScreenshot = null;
 
-        World = new World(new WorldOptions { Seed = seed });
+        Sound = new RecordingAudioBackend();
+        Vibrator = new RecordingAndroidBridge();
+        AndroidBridge.Current = Vibrator;
+        World = new World(new WorldOptions { Seed = seed, AudioBackend = Sound });
         World.Screen.Width = ScreenWidth;
         World.Screen.Height = ScreenHeight;
 
@@ -60,6 +64,12 @@ internal sealed class TestPlayScene : IDisposable
 
     public string Folder { get; }
     public World World { get; }
+
+    /// <summary>The sound device: every voice the game starts.</summary>
+    public RecordingAudioBackend Sound { get; }
+
+    /// <summary>The Android bridge: every vibrator call the haptics make.</summary>
+    public RecordingAndroidBridge Vibrator { get; }
     public string MainSavePath => Folder + "/Tarnwick.dat";
 
     // ---- Templates, set before Start ----
@@ -87,6 +97,17 @@ internal sealed class TestPlayScene : IDisposable
 
     /// <summary>The centre of the HUD's backpack button.</summary>
     public static readonly Vector2 BackpackButtonCentre = new(60f, 1220f);
+
+    public const string LightTap = "createOneShot(20L, 140)";
+    public const string MediumTap = "createOneShot(40L, 170)";
+    public const string SuccessPattern = "createWaveform(long[] {20, 40}, int[] {170, 140}, -1)";
+    public const string WarningPattern = "createWaveform(long[] {60, 40}, int[] {200, 170}, -1)";
+
+    /// <summary>How many times a sound slot's clip has started so far (sounds start at the end of their frame).</summary>
+    public int Starts(string clip) => Sound.Calls.Count(c => c.Kind == AudioBackendCallKind.Start && c.ClipName == clip);
+
+    /// <summary>How many vibrations of a pattern the vibrator was handed so far.</summary>
+    public int Vibrations(string pattern) => Vibrator.Calls.Count(c => c.ToString().Contains(pattern, StringComparison.Ordinal));
 
     /// <summary>The record in the main save file as it stands now.</summary>
     public PlayerData ReadSave()
@@ -197,6 +218,7 @@ internal sealed class TestPlayScene : IDisposable
     public void Dispose()
     {
         PersistentDataFolder.Path = previousFolder;
+        AndroidBridge.Current = previousBridge;
         GameMaster.RestoreStartValues();
         ForgetRunManagers();
         DevelopmentMode.Enabled = false;
@@ -286,26 +308,15 @@ internal sealed class TestPlayScene : IDisposable
         return go;
     }
 
-    private GameObject MakeFeedback()
+    private static GameObject MakeFeedback()
     {
-        var go = new GameObject("Feedback");
-        var audio = go.AddComponent<AudioManager>();
-        audio.vacuumLoop = Slot(go, "vacuumLoop");
-        audio.vacuumStart = Slot(go, "vacuumStart");
-        audio.coinClaim = Slot(go, "coinClaim");
-        audio.windowOpen = Slot(go, "windowOpen");
-        audio.upgradeBuilding = Slot(go, "upgradeBuilding");
-        audio.garbage = Slot(go, "garbage");
-        audio.bomb = Slot(go, "bomb");
-        audio.footStep = Slot(go, "footStep");
-        audio.rainbow = Slot(go, "rainbow");
-        audio.levelComplete = Slot(go, "levelComplete");
-        audio.button = Slot(go, "button");
+        var go = AudioManagerFactory.Create("Feedback");
+        go.AddComponent<Android_Vibration>();
         go.AddComponent<VibrationManager>();
         var particles = go.AddComponent<ParticleManager>();
         particles.coinMat = EffectTemplate<MatParticle>("coin token");
         particles.recycleMat = EffectTemplate<MatParticle>("garbage token");
-        particles.jumpCoin = EffectTemplate<MatJumpParticle>("jumping coin");
+        particles.jumpCoin = JumpingCoinTemplate();
         particles.openCrate = EffectTemplate<OpenCrateParticle>("crate burst");
         var upgrade = new GameObject("Upgrade sparkle");
         upgrade.Transform.SetParent(go.Transform, false);
@@ -313,21 +324,20 @@ internal sealed class TestPlayScene : IDisposable
         return go;
     }
 
-    private static AudioObject Slot(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        var source = go.AddComponent<AudioSource>();
-        var slot = go.AddComponent<AudioObject>();
-        slot.aSource = source;
-        return slot;
-    }
-
     private static GameObject EffectTemplate<T>(string name) where T : Component, new()
     {
         var go = new GameObject(name);
         go.AddComponent<T>();
         return go;
+    }
+
+    private static GameObject JumpingCoinTemplate()
+    {
+        var root = new GameObject("jumping coin");
+        var jump = root.AddComponent<MatJumpParticle>();
+        jump.mat = Child(root, "coin", Vector3.Zero);
+        jump.popParticle = Child(root, "pop", Vector3.Zero).AddComponent<ParticleSystem>();
+        return root;
     }
 
     private static GameObject MakeGround()

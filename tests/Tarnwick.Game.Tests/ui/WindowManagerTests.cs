@@ -47,6 +47,23 @@ public class WindowManagerTests
     }
 
     [Fact]
+    public void OpeningAndClosingGiveTheirFeedbackEvenForAClosedWindow()
+    {
+        using var scene = new TestPlayScene().Start();
+        scene.Windows.ShowByEnum(WindowName.mine, null);
+        scene.Tick();
+        Assert.Equal(1, scene.Vibrations(TestPlayScene.WarningPattern));
+        Assert.Equal(1, scene.Starts("windowOpen"));
+
+        scene.Windows.CloseByEnum(WindowName.mine);
+        scene.Tick();
+        scene.Windows.CloseByEnum(WindowName.mine);
+        scene.Tick();
+        Assert.Equal(2, scene.Vibrations(TestPlayScene.MediumTap));
+        Assert.Equal(2, scene.Starts("button"));
+    }
+
+    [Fact]
     public void AModalWindowOverABuildingWindowClosesItAndKeepsTheDimmingAndTheStop()
     {
         using var scene = new TestPlayScene().Start();

@@ -175,6 +175,8 @@ public class GarbageFieldTests
 
         Assert.Equal(bonus, GameMaster.coin);
         Assert.Equal(6, GameMaster.garbage);
+        int flights = scene.World.Scenes.Active.RootObjects.Count(o => o.Name == "coin token");
+        Assert.Equal(bonus > 0 ? 10 : 0, flights);
     }
 
     [Fact]
@@ -196,6 +198,7 @@ public class GarbageFieldTests
         area.RemoveGarbage(area.garbageList[0], 0f, true);
         Assert.Equal(new[] { "A not clean", "B not clean", "A clean", "B clean" }, log);
         Assert.Equal(0, GameMaster.coin);
+        Assert.Equal(1, scene.Vibrations(TestPlayScene.SuccessPattern));
     }
 
     [Fact]
