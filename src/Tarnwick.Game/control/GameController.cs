@@ -414,8 +414,9 @@ public class GameController : Behaviour
         var bodyPosition = mainChar.characterBody.Position;
         if (isGiftOn)
         {
-            if (currentGift == null || currentGift.IsDestroyed) return;
-            if (Vector3.Distance(currentGift.Transform.Position, bodyPosition) > GiftLeftBehindDistance)
+            // A gift removed by other means counts as left behind, so the counting goes on.
+            bool gone = currentGift == null || currentGift.IsDestroyed;
+            if (gone || Vector3.Distance(currentGift!.Transform.Position, bodyPosition) > GiftLeftBehindDistance)
             {
                 giftCounter = 0;
                 isGiftOn = false;

@@ -251,6 +251,22 @@ public class GameControllerTests
     }
 
     [Fact]
+    public void AGiftRemovedByOtherMeansLetsTheNextOneDrop()
+    {
+        using var scene = new TestPlayScene().Start();
+        scene.Game.AddGiftCounter(201);
+        scene.Tick();
+        var first = scene.Game.CurrentGift!;
+        GameObject.Destroy(first);
+        scene.Tick();
+        Assert.Null(scene.Game.CurrentGift);
+
+        scene.Game.AddGiftCounter(201);
+        scene.Tick();
+        Assert.NotNull(scene.Game.CurrentGift);
+    }
+
+    [Fact]
     public void NoGiftDropsWhereThereIsNoGround()
     {
         using var scene = new TestPlayScene().Start();

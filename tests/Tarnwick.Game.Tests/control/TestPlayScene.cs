@@ -292,6 +292,12 @@ internal sealed class TestPlayScene : IDisposable
         game.keyPrefab = new GameObject("Key gift");
         game.chestPrefab = new GameObject("Chest gift");
         game.garbagePrefab = new GameObject("Garbage gift");
+        var toyShow = new GameObject("Toy presentation");
+        game.toyShow = toyShow.AddComponent<ToyScript>();
+        game.toyShow.mesh = toyShow.AddComponent<MeshRenderer>();
+        toyShow.SetActive(false);
+        scene.Add(toyShow);
+        for (int i = 0; i < 3; i++) game.toys.Add(new ToysClass { toyMesh = new Mesh("toy" + i, Array.Empty<Vector3>(), Array.Empty<Vector3>(), Array.Empty<int>()) });
         for (int kind = 0; kind <= (int)GarbageModel.junky; kind++)
         {
             game.garbages.Add(new GarbagesModelClass { name = ((GarbageModel)kind).ToString(), garbageList = GarbageTemplates });
