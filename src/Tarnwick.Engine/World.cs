@@ -41,6 +41,7 @@ public sealed class World
         Sequences = new SequenceRunner(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenEngine(this);
+        if (catchExceptions) Tweens.ErrorSink = (tween, e) => Log.Write($"tween {tween}: {e}");
         Rendering = new RenderRegistry();
         Audio = new AudioSystem(options.AudioBackend);
         Scenes = new SceneManager(this);

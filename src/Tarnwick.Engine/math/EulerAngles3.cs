@@ -16,7 +16,13 @@ public static class EulerAngles3
     {
         q = Quaternion.Normalize(q);
         float sinX = 2f * (q.W * q.X - q.Y * q.Z);
-        float x = MathF.Abs(sinX) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinX) : MathF.Asin(sinX);
+        if (MathF.Abs(sinX) > 0.99999f)
+        {
+            // Looking straight up or down, turning about y and about z are the same turn: give it all to y.
+            float yaw = 2f * MathF.Atan2(q.Y, q.W);
+            return new Vector3(Wrap(MathF.CopySign(90f, sinX)), Wrap(yaw * RadToDeg), 0f);
+        }
+        float x = MathF.Asin(sinX);
         float y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
         float z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         return new Vector3(Wrap(x * RadToDeg), Wrap(y * RadToDeg), Wrap(z * RadToDeg));

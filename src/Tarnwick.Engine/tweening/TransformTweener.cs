@@ -14,6 +14,8 @@ internal sealed class TransformTweener : ValueTweener<Vector3, Vector3Math>
     private readonly Transform transform;
     private readonly TransformProperty property;
     private readonly EulerNote? eulerNote;
+    private Vector3 lastWritten;
+    private bool hasWritten;
 
     public TransformTweener(Transform transform, TransformProperty property, Vector3 end, float duration)
         : base(transform, end, duration)
@@ -46,12 +48,21 @@ internal sealed class TransformTweener : ValueTweener<Vector3, Vector3Math>
                 transform.LocalScale = value;
                 break;
             case TransformProperty.EulerAngles:
-                eulerNote!.WriteWorld(transform, value);
+                transform.EulerAngles = value;
                 break;
             default:
-                eulerNote!.WriteLocal(transform, value);
+                transform.LocalEulerAngles = value;
                 break;
         }
+        lastWritten = value;
+        hasWritten = true;
+    }
+
+    private protected override void OnEnded()
+    {
+        if (eulerNote == null || !hasWritten) return;
+        if (property == TransformProperty.EulerAngles) eulerNote.NoteWorld(lastWritten);
+        else eulerNote.NoteLocal(lastWritten);
     }
 
     protected override Vector3 StartTowards(Vector3 current, Vector3 end)

@@ -8,7 +8,7 @@ namespace Tarnwick.Engine;
 /// <code>
 /// transform.TweenLocalScale(new Vector3(1, 2, 1), 1f).SetEase(Ease.Punch);
 /// Tween.Move(transform, offset, 0.5f).SetDelay(0.2f).SetRelative();
-/// Tween.To(image, () => image.fillAmount, v => image.fillAmount = v, 1f, 0.4f).SetEase(Ease.BackOut);
+/// Tween.To(meter, () => meter.Level, v => meter.Level = v, 1f, 0.4f).SetEase(Ease.BackOut);
 /// </code>
 /// </summary>
 public static class Tween

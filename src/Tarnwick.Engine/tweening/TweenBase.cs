@@ -63,7 +63,7 @@ public abstract class TweenBase : IWaitCondition
     /// <summary>Whether stopping the tweens of <paramref name="target"/> should end this one.</summary>
     internal abstract bool AppliesTo(object target);
 
-    private protected void SetDelayCore(float seconds) => delay = Math.Max(0f, seconds);
+    private protected void SetDelayCore(float seconds) => delay = seconds > 0f ? seconds : 0f; // NaN too
 
     private protected void SetCompletionCore(Action? callback) => onComplete = callback;
 
@@ -82,6 +82,12 @@ public abstract class TweenBase : IWaitCondition
     {
         if (State != TweenState.Running) return;
         State = completed ? TweenState.Completed : TweenState.Stopped;
+        OnEnded();
         if (completed) onComplete?.Invoke();
+    }
+
+    /// <summary>Called once when it ends, however it ends, before any completion callback.</summary>
+    private protected virtual void OnEnded()
+    {
     }
 }

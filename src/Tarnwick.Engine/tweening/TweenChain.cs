@@ -30,7 +30,7 @@ public sealed class TweenChain : TweenBase
     {
         Adopt(step, length);
         lastAppendOffset = length;
-        length = Math.Max(length, length + step.Delay + step.Duration);
+        length += step.Delay + step.Duration;
         return this;
     }
 

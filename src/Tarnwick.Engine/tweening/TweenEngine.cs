@@ -73,6 +73,12 @@ public sealed class TweenEngine
         return tween;
     }
 
+    /// <summary>
+    /// When set (the player's game), a tween whose setter or callback throws is reported here and dropped, and the
+    /// other tweens go on; when null (tests), the exception propagates.
+    /// </summary>
+    internal Action<TweenBase, Exception>? ErrorSink { get; set; }
+
     internal void Update(float deltaTime)
     {
         if (deltaTime > 0f) time += deltaTime;
@@ -86,8 +92,26 @@ public sealed class TweenEngine
             for (; read < count; read++)
             {
                 var tween = running[read];
-                bool ended = tween.Chain != null || tween.Advance(time);
-                if (!ended) running[write++] = tween;
+                bool ended;
+                if (ErrorSink == null)
+                {
+                    ended = tween.Chain != null || tween.Advance(time);
+                }
+                else
+                {
+                    try
+                    {
+                        ended = tween.Chain != null || tween.Advance(time);
+                    }
+                    catch (Exception e)
+                    {
+                        ErrorSink(tween, e);
+                        ended = true;
+                    }
+                }
+                if (ended) continue;
+                if (write != read) running[write] = tween; // while nothing ends, nothing moves
+                write++;
             }
         }
         finally

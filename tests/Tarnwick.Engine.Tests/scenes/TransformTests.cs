@@ -41,6 +41,17 @@ public class TransformTests
         }
     }
 
+    [Theory]
+    [InlineData(90, 30, 0)]
+    [InlineData(-90, 120, 0)]
+    [InlineData(90, 0, 0)]
+    public void Looking_straight_down_or_up_keeps_the_heading(float x, float y, float z)
+    {
+        var t = new GameObject().Transform;
+        t.LocalEulerAngles = new Vector3(x, y, z);
+        VectorAssert.Near(new Vector3(EulerAngles3.Wrap(x), EulerAngles3.Wrap(y), z), t.LocalEulerAngles, 1e-2f);
+    }
+
     [Fact]
     public void World_values_follow_the_parent_chain()
     {

@@ -153,6 +153,19 @@ public class TransformTweenTests
     }
 
     [Fact]
+    public void Angles_a_tween_left_are_forgotten_once_the_rotation_is_set_otherwise()
+    {
+        var scene = new TweenScene();
+        var t = scene.Add();
+        t.TweenLocalEulerAngles(new Vector3(90, 0, 0), 0.5f);
+        scene.Run(0.5f);
+        t.LocalEulerAngles = new Vector3(0, 45, 0);
+        t.TweenLocalEulerAngles(new Vector3(0, 90, 0), 1f);
+        scene.Run(0.5f);
+        AssertRotation(new Vector3(0, 67.5f, 0), t.LocalRotation);
+    }
+
+    [Fact]
     public void World_euler_angles_are_reached_under_a_turned_parent()
     {
         var scene = new TweenScene();

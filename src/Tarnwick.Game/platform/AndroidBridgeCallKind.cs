@@ -1,0 +1,10 @@
+namespace Tarnwick.Game.Platform;
+
+public enum AndroidBridgeCallKind
+{
+    FindClass,
+    GetStatic,
+    CallStatic,
+    Call,
+    Release,
+}
