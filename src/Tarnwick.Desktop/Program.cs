@@ -1,1 +1,3 @@
-Console.WriteLine("Tarnwick");
+using Tarnwick.Desktop.Hosting;
+
+return DesktopLauncher.Run(args, Console.Out, Console.Error);

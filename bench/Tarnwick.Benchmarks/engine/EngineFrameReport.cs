@@ -41,8 +41,8 @@ public static class EngineFrameReport
     public static void Run()
     {
         var world = Build();
-        // Let the pieces fall and go to sleep, and let every lazy cache fill.
-        world.Run(300, 1f / 60f);
+        // Let the pieces fall and go to sleep, and walk one whole round so every grid cell on the way exists.
+        world.Run(1300, 1f / 60f);
 
         const int frames = 600;
         var stepTimes = new double[frames];

@@ -21,13 +21,13 @@ namespace Tarnwick.Engine;
 /// stale occupant. A collider switched back on enters afresh.
 /// </para>
 /// </summary>
-public abstract class Collider : Behaviour, ILiveSetMember
+public abstract class Collider : Behaviour
 {
     private bool isTrigger;
     private Vector3 center;
 
     // Runtime state, owned by the physics world; a copy of a template starts unregistered.
-    [NotCopied] private int liveSlot = -1;
+    [NotCopied] internal int SetSlot = -1;
     [NotCopied] internal PhysicsWorld? Registry;
     [NotCopied] internal Transform? CachedTransform;
     [NotCopied] internal Rigidbody? Body;
@@ -35,17 +35,15 @@ public abstract class Collider : Behaviour, ILiveSetMember
     [NotCopied] internal WorldShape Shape;
     [NotCopied] internal int ShapeVersion = -1;
     [NotCopied] internal bool ShapeStale = true;
-    /// <summary>The transform version at which the grid and the trigger pairs last looked at it.</summary>
-    [NotCopied] internal int SyncedVersion = -1;
-    /// <summary>Flags or sizes changed since the last physics step.</summary>
-    [NotCopied] internal bool Changed;
+    /// <summary>Waiting in the world's list of colliders whose flags or sizes changed.</summary>
+    [NotCopied] internal bool ChangeQueued;
     [NotCopied] internal bool QueuedAsMover;
     [NotCopied] internal bool WasStaticSolid;
     [NotCopied] internal List<TriggerContact>? Contacts;
     [NotCopied] internal GridCellRange GridCells;
+    /// <summary>The bounds the grid filed it under: where it stood for the last step, even if its shape was read since.</summary>
+    [NotCopied] internal Bounds FiledBounds;
     [NotCopied] internal int GridStamp;
-
-    int ILiveSetMember.LiveSlot { get => liveSlot; set => liveSlot = value; }
 
     /// <summary>A trigger reports enter, stay and leave instead of blocking.</summary>
     public bool IsTrigger
@@ -83,8 +81,6 @@ public abstract class Collider : Behaviour, ILiveSetMember
         }
     }
 
-    internal bool IsRegistered => Registry != null;
-
     /// <summary>A solid collider without a body: an obstacle that bodies are pushed out of.</summary>
     internal bool IsStaticSolid => !isTrigger && Body == null;
 
@@ -107,7 +103,7 @@ public abstract class Collider : Behaviour, ILiveSetMember
     private protected void MarkChanged()
     {
         ShapeStale = true;
-        Changed = true;
+        Registry?.NoteChanged(this);
     }
 
     /// <summary>Brings <see cref="Shape"/> up to date with the transform and sizes.</summary>

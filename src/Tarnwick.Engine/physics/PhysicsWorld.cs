@@ -7,12 +7,12 @@ namespace Tarnwick.Engine;
 /// Colliders, trigger zones and bodies of one world. Each physics step (after the behaviours' physics-step callbacks):
 /// <list type="number">
 /// <item>colliders whose transform, sizes or flags changed since the last step are refiled in the grid; the rest are not touched;</item>
-/// <item>bodies move (see <see cref="Rigidbody"/>); sleeping bodies cost nothing;</item>
+/// <item>awake bodies move (see <see cref="Rigidbody"/>); sleeping bodies are not visited;</item>
 /// <item>only colliders that moved or changed search the grid for trigger pairs; pairs of two unmoved colliders stay as they were;</item>
 /// <item>trigger callbacks go out in the order <see cref="TriggerPairs"/> describes.</item>
 /// </list>
-/// In steady play a step allocates nothing. Ray casts and <see cref="ResolveMove"/> first take in transform
-/// changes made since the step, so they see the scene as it stands.
+/// In steady play a step allocates nothing. Ray casts first take in transform changes made since the step, so they
+/// see the scene as it stands.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -22,9 +22,11 @@ public sealed class PhysicsWorld
         return order != 0 ? order : a.Collider.Id.CompareTo(b.Collider.Id);
     };
 
-    private readonly World world;
-    private readonly LiveSet<Collider> colliders = new();
+    private readonly ColliderSet colliders = new();
     private readonly LiveSet<Rigidbody> bodies = new();
+    private readonly List<Rigidbody> awake = new();
+    private readonly List<Collider> changed = new();
+    private readonly List<Collider> moved = new();
     private readonly ColliderGrid grid;
     private readonly TriggerPairs pairs;
     private readonly BodySolver solver;
@@ -41,7 +43,6 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(World world)
     {
-        this.world = world;
         grid = new ColliderGrid(2f);
         pairs = new TriggerPairs(world);
         solver = new BodySolver(this, grid);
@@ -93,7 +94,7 @@ public sealed class PhysicsWorld
             {
                 var c = colliders[i];
                 c.GridCells = default;
-                grid.Update(c);
+                FileInGrid(c);
             }
         }
     }
@@ -158,12 +159,14 @@ public sealed class PhysicsWorld
     /// Where <paramref name="body"/> ends up when it tries to move to <paramref name="target"/> without passing through
     /// static solid colliders: it stops at them and slides along them. For character movers that place their body
     /// themselves (a kinematic one, say): <c>body.MovePosition(physics.ResolveMove(body, target))</c>. The ground plane
-    /// plays no part here; bodies that are not kinematic are kept out of solids by the step anyway.
+    /// plays no part here; bodies that are not kinematic are kept out of solids by the step anyway. The body is taken
+    /// where it stands now, the solids where the last physics step (or their switching on) found them.
     /// </summary>
     public Vector3 ResolveMove(Rigidbody body, Vector3 target)
     {
         if (body.Registry != this) return target;
-        SyncColliders();
+        var own = body.Colliders;
+        for (int i = 0; i < own.Count; i++) own[i].RefreshShape();
         var start = body.CachedTransform!.Position;
         var velocity = Vector3.Zero;
         return start + solver.Sweep(body, target - start, ref velocity, useGround: false, out _);
@@ -195,35 +198,45 @@ public sealed class PhysicsWorld
     /// <summary>Refiles the colliders that moved or changed since they were last looked at.</summary>
     private void SyncColliders()
     {
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < changed.Count; i++)
         {
-            var c = colliders[i];
-            if (c.Changed || c.CachedTransform!.Version != c.SyncedVersion) Refresh(c);
+            var c = changed[i];
+            c.ChangeQueued = false;
+            if (c.Registry == this) Refresh(c);
         }
+        changed.Clear();
+        colliders.CollectMoved(moved);
+        for (int i = 0; i < moved.Count; i++) Refresh(moved[i]);
+        moved.Clear();
     }
 
+    /// <summary>Steps the awake bodies; those that fell asleep, and kinematic ones that were put in place, leave the list.</summary>
     private void MoveBodies(float dt)
     {
-        for (int i = 0; i < bodies.Count; i++)
+        int keep = 0;
+        for (int i = 0; i < awake.Count; i++)
         {
-            var body = bodies[i];
-            var t = body.CachedTransform!;
-            if (t.Version != body.SeenVersion) body.Sleeping = false; // someone else moved it
-            bool moved = false;
+            var body = awake[i];
+            if (body.Registry != this)
+            {
+                body.InAwakeList = false;
+                continue;
+            }
+            bool hasMoved = false;
             if (body.IsKinematic)
             {
                 if (body.HasPendingMove)
                 {
                     body.HasPendingMove = false;
-                    t.Position = body.PendingPosition;
-                    moved = true;
+                    body.CachedTransform!.Position = body.PendingPosition;
+                    hasMoved = true;
                 }
             }
             else if (!body.Sleeping)
             {
-                moved = solver.Integrate(body, dt);
+                hasMoved = solver.Integrate(body, dt);
             }
-            if (moved)
+            if (hasMoved)
             {
                 var own = body.Colliders;
                 for (int j = own.Count - 1; j >= 0; j--)
@@ -231,8 +244,10 @@ public sealed class PhysicsWorld
                     if (j < own.Count) Refresh(own[j]);
                 }
             }
-            body.SeenVersion = t.Version;
+            if (!body.IsKinematic && !body.Sleeping) awake[keep++] = body;
+            else body.InAwakeList = false;
         }
+        awake.RemoveRange(keep, awake.Count - keep);
     }
 
     private void FindPairs()
@@ -274,16 +289,14 @@ public sealed class PhysicsWorld
         c.Registry = this;
         c.CachedTransform = c.Transform;
         c.Id = nextId++;
-        colliders.Add(c);
         c.Body = null;
         SetBody(c, FindBody(c));
         c.ShapeStale = true;
         c.RefreshShape();
-        c.SyncedVersion = c.CachedTransform.Version;
-        c.Changed = false;
-        grid.Update(c);
+        colliders.Add(c, c.CachedTransform, c.CachedTransform.Version);
+        FileInGrid(c);
         c.WasStaticSolid = c.IsStaticSolid;
-        if (c.WasStaticSolid) WakeBodiesNear(c.Shape.Min, c.Shape.Max);
+        if (c.WasStaticSolid) WakeBodiesNear(c.FiledBounds);
         QueueMover(c);
     }
 
@@ -294,7 +307,7 @@ public sealed class PhysicsWorld
         pairs.EndAllOf(c);
         grid.Remove(c);
         colliders.Remove(c);
-        if (c.WasStaticSolid) WakeBodiesNear(c.Shape.Min, c.Shape.Max);
+        if (c.WasStaticSolid) WakeBodiesNear(c.FiledBounds);
         SetBody(c, null);
         c.WasStaticSolid = false;
         c.Registry = null;
@@ -305,9 +318,8 @@ public sealed class PhysicsWorld
         if (body.Registry != null) return;
         body.Registry = this;
         body.CachedTransform = body.Transform;
-        body.Sleeping = false;
-        body.SeenVersion = -1;
         bodies.Add(body);
+        body.WakeUp();
         hierarchy.Clear();
         body.GameObject.GetComponentsInChildren(hierarchy);
         for (int i = 0; i < hierarchy.Count; i++)
@@ -334,27 +346,49 @@ public sealed class PhysicsWorld
         var body = FindBody(c);
         if (ReferenceEquals(body, c.Body)) return;
         SetBody(c, body);
-        c.Changed = true;
+        NoteChanged(c);
+    }
+
+    /// <summary>A collider's sizes or flags changed: the next step (or ray cast) takes it in.</summary>
+    internal void NoteChanged(Collider c)
+    {
+        if (c.ChangeQueued || c.Registry != this) return;
+        c.ChangeQueued = true;
+        changed.Add(c);
+    }
+
+    internal void QueueAwake(Rigidbody body)
+    {
+        if (body.InAwakeList || body.Registry != this) return;
+        body.InAwakeList = true;
+        awake.Add(body);
     }
 
     private void Refresh(Collider c)
     {
         var t = c.CachedTransform!;
         bool wasStaticSolid = c.WasStaticSolid;
-        var oldMin = c.Shape.Min;
-        var oldMax = c.Shape.Max;
+        var oldBounds = c.FiledBounds;
         // Re-parenting moves the transform too, so this also catches a collider that changed body.
         SetBody(c, FindBody(c));
         c.RefreshShape();
-        c.SyncedVersion = t.Version;
-        c.Changed = false;
-        grid.Update(c);
+        colliders.MarkSynced(c, t.Version);
+        FileInGrid(c);
+        // A body moved by someone else, or whose collider changed, must look at its surroundings again.
+        if (c.Body is { Sleeping: true } sleeper) sleeper.WakeUp();
         bool isStaticSolid = c.IsStaticSolid;
         // Bodies resting on (or next to) a solid that moved or went away must look again.
-        if (wasStaticSolid) WakeBodiesNear(oldMin, oldMax);
-        if (isStaticSolid) WakeBodiesNear(c.Shape.Min, c.Shape.Max);
+        if (wasStaticSolid) WakeBodiesNear(oldBounds);
+        if (isStaticSolid) WakeBodiesNear(c.FiledBounds);
         c.WasStaticSolid = isStaticSolid;
         QueueMover(c);
+    }
+
+    /// <summary>Files the collider in the grid by its current shape and remembers the bounds it was filed with.</summary>
+    private void FileInGrid(Collider c)
+    {
+        grid.Update(c);
+        c.FiledBounds = new Bounds(c.Shape.Min, c.Shape.Max);
     }
 
     private void QueueMover(Collider c)
@@ -389,22 +423,21 @@ public sealed class PhysicsWorld
         for (int i = 0; i < contacts.Count; i++) TriggerPairs.RefreshBodyObjects(contacts[i]);
     }
 
-    private void WakeBodiesNear(Vector3 min, Vector3 max)
+    private void WakeBodiesNear(Bounds bounds)
     {
         if (bodies.Count == 0) return;
         var margin = new Vector3(0.05f);
         sleepers.Clear();
-        grid.Query(min - margin, max + margin, sleepers);
+        grid.Query(bounds.Min - margin, bounds.Max + margin, sleepers);
         for (int i = 0; i < sleepers.Count; i++)
         {
-            var body = sleepers[i].Body;
-            if (body != null) body.Sleeping = false;
+            sleepers[i].Body?.WakeUp();
         }
         sleepers.Clear();
     }
 
     private void WakeAll()
     {
-        for (int i = 0; i < bodies.Count; i++) bodies[i].Sleeping = false;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].WakeUp();
     }
 }

@@ -10,6 +10,7 @@ namespace Tarnwick.Engine;
 /// A body that has come to rest sleeps, costing nothing, until something moves it, sets its velocity or takes
 /// away what it rests on. A kinematic body moves only where it is put (<see cref="MovePosition"/> or its transform),
 /// but still counts for trigger pairs. Only solid colliders touch the ground: a body with triggers alone falls through.
+/// A disabled body is no body at all: its colliders count as static until it is enabled again.
 /// </summary>
 public sealed class Rigidbody : Behaviour, ILiveSetMember
 {
@@ -22,8 +23,8 @@ public sealed class Rigidbody : Behaviour, ILiveSetMember
     [NotCopied] internal Transform? CachedTransform;
     [NotCopied] internal readonly List<Collider> Colliders = new(2);
     [NotCopied] internal bool Sleeping;
-    /// <summary>The transform version after the body's own last move; a different one means someone else moved it.</summary>
-    [NotCopied] internal int SeenVersion = -1;
+    /// <summary>In the world's list of bodies that the next step moves.</summary>
+    [NotCopied] internal bool InAwakeList;
     [NotCopied] internal bool HasPendingMove;
     [NotCopied] internal Vector3 PendingPosition;
 
@@ -35,7 +36,7 @@ public sealed class Rigidbody : Behaviour, ILiveSetMember
         set
         {
             isKinematic = value;
-            Sleeping = false;
+            WakeUp();
         }
     }
 
@@ -45,7 +46,7 @@ public sealed class Rigidbody : Behaviour, ILiveSetMember
         set
         {
             useGravity = value;
-            Sleeping = false;
+            WakeUp();
         }
     }
 
@@ -56,7 +57,7 @@ public sealed class Rigidbody : Behaviour, ILiveSetMember
         set
         {
             velocity = value;
-            Sleeping = false;
+            WakeUp();
         }
     }
 
@@ -71,10 +72,14 @@ public sealed class Rigidbody : Behaviour, ILiveSetMember
     {
         PendingPosition = position;
         HasPendingMove = true;
-        Sleeping = false;
+        WakeUp();
     }
 
-    public void WakeUp() => Sleeping = false;
+    public void WakeUp()
+    {
+        Sleeping = false;
+        Registry?.QueueAwake(this);
+    }
 
     /// <summary>The velocity the step leaves behind, without waking the body.</summary>
     internal void SetVelocityQuietly(Vector3 value) => velocity = value;

@@ -1,25 +1,31 @@
 namespace Tarnwick.Engine;
 
 /// <summary>
-/// Sends one trigger callback to the live behaviours of an object. The behaviours are gathered first, so a callback
+/// Sends trigger callbacks to the live behaviours of an object. The behaviours are gathered first, so a callback
 /// that adds or removes components does not upset the walk; each is checked again just before its call. The other
-/// collider travels in a static because the world's exception guard takes a plain step delegate.
+/// collider travels in a thread-static because the world's exception guard takes a plain step delegate.
 /// </summary>
-internal static class TriggerCallbacks
+internal sealed class TriggerCallbacks
 {
     [ThreadStatic] private static Collider? other;
-    [ThreadStatic] private static List<Behaviour>? gathered;
 
     private static readonly Action<Behaviour> Enter = static b => b.OnTriggerEnter(other!);
     private static readonly Action<Behaviour> Stay = static b => b.OnTriggerStay(other!);
     private static readonly Action<Behaviour> Exit = static b => b.OnTriggerExit(other!);
 
-    public static void Send(World world, GameObject target, GameObject? bodyObject, Collider otherCollider, TriggerPhase phase)
+    private readonly World world;
+    private readonly List<Behaviour> gathered = new(8);
+
+    public TriggerCallbacks(World world) => this.world = world;
+
+    public void Send(GameObject target, GameObject? bodyObject, Collider otherCollider, TriggerPhase phase)
     {
-        var list = gathered ??= new List<Behaviour>(8);
+        var list = gathered;
         int start = list.Count;
         Gather(target, list);
         if (bodyObject != null) Gather(bodyObject, list);
+        int end = list.Count;
+        if (end == start) return;
         var step = phase switch
         {
             TriggerPhase.Enter => Enter,
@@ -28,7 +34,7 @@ internal static class TriggerCallbacks
         };
         try
         {
-            for (int i = start; i < list.Count; i++)
+            for (int i = start; i < end; i++)
             {
                 var b = list[i];
                 if (!b.IsLive) continue;
@@ -39,16 +45,26 @@ internal static class TriggerCallbacks
         finally
         {
             other = null;
+            // A callback that sends callbacks of its own (none do today) leaves its part of the list clean too.
             list.RemoveRange(start, list.Count - start);
         }
     }
 
     private static void Gather(GameObject go, List<Behaviour> list)
     {
-        var components = go.Components;
-        for (int i = 0; i < components.Count; i++)
+        // Stays go out for every resting pair every step, so the walk skips the interface when it can.
+        if (go.Components is List<Component> components)
         {
-            if (components[i] is Behaviour { IsLive: true } b && b.Overrides.Triggers) list.Add(b);
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Behaviour { IsLive: true } b && b.Overrides.Triggers) list.Add(b);
+            }
+            return;
+        }
+        var any = go.Components;
+        for (int i = 0; i < any.Count; i++)
+        {
+            if (any[i] is Behaviour { IsLive: true } b && b.Overrides.Triggers) list.Add(b);
         }
     }
 }

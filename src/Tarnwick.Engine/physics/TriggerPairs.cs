@@ -9,7 +9,7 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class TriggerPairs
 {
-    private readonly World world;
+    private readonly TriggerCallbacks callbacks;
     private readonly Dictionary<long, TriggerContact> byKey = new();
     private readonly List<TriggerContact> entering = new();
     private readonly List<TriggerContact> exiting = new();
@@ -19,7 +19,7 @@ internal sealed class TriggerPairs
     private int holes;
     private int walking;
 
-    public TriggerPairs(World world) => this.world = world;
+    public TriggerPairs(World world) => callbacks = new TriggerCallbacks(world);
 
     public int Count => byKey.Count;
 
@@ -127,8 +127,8 @@ internal sealed class TriggerPairs
 
     private void Send(TriggerContact c, TriggerPhase phase)
     {
-        TriggerCallbacks.Send(world, c.A.GameObject, c.BodyObjectA, c.B, phase);
-        TriggerCallbacks.Send(world, c.B.GameObject, c.BodyObjectB, c.A, phase);
+        callbacks.Send(c.A.GameObject, c.BodyObjectA, c.B, phase);
+        callbacks.Send(c.B.GameObject, c.BodyObjectB, c.A, phase);
     }
 
     /// <summary>A collider changed body while in contact: the callbacks follow it to the new body's object.</summary>

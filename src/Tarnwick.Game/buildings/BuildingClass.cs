@@ -7,7 +7,8 @@ namespace Tarnwick.Game.Buildings;
 /// <summary>
 /// Base of every building: a locked look with a price in coins or garbage that is stored per island,
 /// an open look, and the operations through which zones, garbage areas, the worker and windows talk
-/// to the concrete kinds.
+/// to the concrete kinds. The set-up, unlocking and saving of the price come with the buildings
+/// work; the virtual operations here have their base behaviour.
 /// </summary>
 public class BuildingClass : Behaviour
 {
@@ -34,9 +35,9 @@ public class BuildingClass : Behaviour
 
     public virtual int ClaimTheGarbage() => garbageToClaim;
 
-    public virtual void ShowTheWindow() { }
+    public virtual void ShowTheWindow() => WindowManager._instance.ShowByEnum(windowToShow, onMode);
 
-    public virtual void CloseTheWindow() { }
+    public virtual void CloseTheWindow() => WindowManager._instance.CloseByEnum(windowToShow);
 
     public virtual void GetMaterial(Vector3 _endPos, bool _isStay) { }
 

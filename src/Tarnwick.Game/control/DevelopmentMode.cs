@@ -7,4 +7,10 @@ namespace Tarnwick.Game.Control;
 public static class DevelopmentMode
 {
     public static bool Enabled;
+
+    /// <summary>
+    /// Writes what the window shows to the named file; set by the host, since a headless run has no
+    /// picture to capture. Key P hands it a name made of the game time and ".png".
+    /// </summary>
+    public static Action<string>? CaptureScreenshot;
 }

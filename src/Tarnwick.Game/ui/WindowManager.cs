@@ -1,15 +1,26 @@
+using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Ads;
+using Tarnwick.Game.Control;
+using Tarnwick.Game.Feedback;
+using Tarnwick.Game.Progress;
 
 namespace Tarnwick.Game.UI;
 
 /// <summary>
 /// Owns the pop-up windows and the HUD: opens at most one window at a time over the dimming panel,
 /// stops the avatar for modal windows, computes the joystick's travel and runs its hint, and fades
-/// the screen when an island starts and ends.
+/// the screen when an island starts and ends. Esc closes the open window the way its own close
+/// control would.
 /// </summary>
 public class WindowManager : Behaviour
 {
+    /// <summary>Game seconds without touch before the joystick hint shows (strictly more).</summary>
+    public const float HintDelay = 5f;
+
+    private const float FadeSeconds = 1f;
+
     public static WindowManager _instance = null!;
 
     private WindowName currentWindow;
@@ -51,19 +62,147 @@ public class WindowManager : Behaviour
     /// <summary>The knob's largest travel from the joystick centre, in screen pixels.</summary>
     public float JoystickSize => joystickSize;
 
-    public void ShowByEnum(WindowName _window, GameObject? _go) { }
+    protected override void Awake() => _instance = this;
 
-    public void CloseByEnum(WindowName _window) { }
+    protected override void Start()
+    {
+        float stickWidth = stick.GameObject.GetComponent<Image>()!.GetPixelAdjustedRect().Width;
+        float ringWidth = joystick.Transform.FirstChild!.GameObject.GetComponent<Image>()!.GetPixelAdjustedRect().Width;
+        float scale = GetComponent<Canvas>()!.ScaleFactor;
+        joystickSize = ringWidth * 0.5f * scale + stickWidth * 0.5f * 0.5f * scale;
+        FadeOutBG();
+    }
 
-    public void ShowKeyChestPanel() { }
+    protected override void Update()
+    {
+        RunJoystickHint();
+        if (Input.GetKeyDown(Key.Escape) && currentWindow != WindowName.none) PanelOf(currentWindow)?.OnCloseTap();
+    }
 
-    public void ShowInventoryPanel() { }
+    /// <summary>Whether the window opens over a stopped avatar.</summary>
+    public static bool StopsTheAvatar(WindowName window) => window switch
+    {
+        WindowName.gift_Recycle or WindowName.gift_Chest or WindowName.levelComplete or WindowName.keyChest or WindowName.inventory => true,
+        _ => false,
+    };
 
-    public void SetLevelBar(float _perc) { }
+    /// <summary>The panel a window name opens, or null for <see cref="WindowName.none"/> and unknown values.</summary>
+    public WindowScript? PanelOf(WindowName window) => window switch
+    {
+        WindowName.vacume => vacumePanel,
+        WindowName.mine => minePanel,
+        WindowName.water => waterPanel,
+        WindowName.labor => laborPanel,
+        WindowName.gift_Recycle => recycleGiftPanel,
+        WindowName.gift_Chest => chestGiftPanel,
+        WindowName.levelComplete => levelCompletePanel,
+        WindowName.keyChest => keyChestPanel,
+        WindowName.inventory => inventoryPanel,
+        WindowName.toyMaker => toyMakerPanel,
+        _ => null,
+    };
 
-    public void FadeOutBG() { }
+    /// <summary>Opens a window, closing a different open one first; opening the open one leaves it untouched.</summary>
+    public void ShowByEnum(WindowName _window, GameObject? _go)
+    {
+        bg.SetActive(true);
+        VibrationManager._instance.Vibrate(TapticModel.warning);
+        if (currentWindow != WindowName.none && currentWindow != _window)
+        {
+            CloseByEnum(currentWindow);
+            bg.SetActive(true);
+        }
+        currentBuilding = _go;
+        currentWindow = _window;
+        AudioManager._Instance.windowOpen.StartPlay();
 
-    public void FadeInBG() { }
+        var panel = PanelOf(_window);
+        if (panel == null) return;
+        panel.GameObject.SetActive(true);
+        if (StopsTheAvatar(_window)) GameController._instance.allowToMove = false;
+    }
 
-    public float SetJoystick(Vector2 _startPos, Vector2 _currentPos, bool _show) => 0f;
+    /// <summary>Closes the named panel; whatever was open counts as closed afterwards.</summary>
+    public void CloseByEnum(WindowName _window)
+    {
+        GameController._instance.allowToMove = true;
+        bg.SetActive(false);
+        VibrationManager._instance.Vibrate(TapticModel.medium);
+        PanelOf(_window)?.GameObject.SetActive(false);
+        currentBuilding = null;
+        currentWindow = WindowName.none;
+        AudioManager._Instance.button.StartPlay();
+        AdvertisementManager._Instance.ShowInterstitial();
+    }
+
+    public void ShowKeyChestPanel() => ShowByEnum(WindowName.keyChest, null);
+
+    public void ShowInventoryPanel() => ShowByEnum(WindowName.inventory, null);
+
+    public void SetLevelBar(float _perc)
+    {
+        levelBar.FillAmount = _perc;
+        currentCharLevelTxt.Text = GameMaster.characterLevel.ToString(CultureInfo.InvariantCulture);
+        nextCharLevelTxt.Text = (GameMaster.characterLevel + 1).ToString(CultureInfo.InvariantCulture);
+        islandTxt.Text = "Island " + GameMaster.mainLevel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void FadeOutBG() => Fade(fadeIn, fadeOut);
+
+    public void FadeInBG() => Fade(fadeOut, fadeIn);
+
+    /// <summary>
+    /// Shows or hides the joystick under the press point, moves the knob towards the live pointer
+    /// (at most <see cref="JoystickSize"/> from the centre) and returns the deflection, 0 to 1.
+    /// <paramref name="_currentPos"/> is not used: the knob follows the pointer itself.
+    /// </summary>
+    public float SetJoystick(Vector2 _startPos, Vector2 _currentPos, bool _show)
+    {
+        if (!_show)
+        {
+            joystick.SetActive(false);
+            return 0f;
+        }
+        tutorialTimer = 0f;
+        joystickTutorial.SetActive(false);
+        joystick.SetActive(!GameController._instance.IsPointerOverUIObject());
+
+        var ring = joystick.GetComponent<RectTransform>()!;
+        ring.Position = _startPos;
+        var centre = ring.Position;
+        var pointerPosition = Input.PointerPosition;
+        var offset = pointerPosition - centre;
+        float distance = offset.Length();
+        if (distance >= joystickSize)
+        {
+            stick.Position = centre + Vector2.Normalize(offset) * joystickSize;
+            return 1f;
+        }
+        stick.Position = centre + offset;
+        return distance / joystickSize;
+    }
+
+    private void RunJoystickHint()
+    {
+        var game = GameController._instance;
+        bool busy = joystick.ActiveInHierarchy || !game.allowToMove || currentWindow != WindowName.none || game.onMap
+            || Input.PointerHeld || Input.SteeringAxis != Vector2.Zero;
+        if (busy)
+        {
+            tutorialTimer = 0f;
+            joystickTutorial.SetActive(false);
+        }
+        else
+        {
+            tutorialTimer += Time.DeltaTime;
+        }
+        if (tutorialTimer > HintDelay) joystickTutorial.SetActive(true);
+    }
+
+    private void Fade(Color from, Color to)
+    {
+        var image = backGround;
+        image.Color = from;
+        Tween.To(image, () => image.Color, c => image.Color = c, to, FadeSeconds).SetEase(Ease.SineInOut);
+    }
 }

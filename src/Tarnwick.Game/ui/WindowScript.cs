@@ -1,11 +1,17 @@
+using System.Globalization;
+using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Control;
+using Tarnwick.Game.Feedback;
+using Tarnwick.Game.Progress;
 
 namespace Tarnwick.Game.UI;
 
 /// <summary>
 /// Base of the pop-up windows: shows the level, the price of the next level and a power figure,
 /// and buys that level with coins or a rewarded video. Subclasses supply the level they read, the
-/// formulas and the level step.
+/// formulas and the level step. While shown it refreshes every frame, so the upgrade button follows
+/// the coin count at once.
 /// </summary>
 public class WindowScript : Behaviour
 {
@@ -20,23 +26,75 @@ public class WindowScript : Behaviour
     public int maxLevel = 10;
 
     /// <summary>The show hook: runs each time the window is shown.</summary>
-    protected override void OnEnable() { }
+    protected override void OnEnable() => SetWindow();
 
-    public virtual void SetWindow() { }
+    protected override void Update() => SetWindow();
+
+    public virtual void SetWindow()
+    {
+        int level = GetLevel();
+        if (level >= maxLevel)
+        {
+            Done();
+            return;
+        }
+        levelTxt!.Text = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        amount = CalculateAmount();
+        moneyTxt!.Text = AbbrevationUtility.AbbreviateNumber(amount);
+        powerTxt!.Text = GetPowerTxt();
+        upgradeBtn!.Interactable = GameMaster.coin >= amount;
+    }
 
     public virtual string GetPowerTxt() => "-";
 
-    public virtual void OnTapRV() { }
+    public virtual void OnTapRV() => Punch(videoBtn!.Transform, 0f);
 
-    public virtual void OnTapUpgrade() { }
+    /// <summary>Pays for the next level; the button's gating is the only guard, so the result is not consulted.</summary>
+    public virtual void OnTapUpgrade()
+    {
+        GameController._instance.SpendCoin(amount);
+        Punch(upgradeBtn!.Transform, 0f);
+    }
 
     public virtual int CalculateAmount() => 0;
 
     public virtual int GetLevel() => -1;
 
-    public virtual void Done() { }
+    /// <summary>The top-level state.</summary>
+    public virtual void Done()
+    {
+        moneyTxt!.Text = "-";
+        upgradeBtn!.Interactable = false;
+        videoBtn!.GameObject.SetActive(false);
+        doneTxt!.SetActive(true);
+        powerTxt!.Text = GetPowerTxt();
+        levelTxt!.Text = "Level MAX";
+    }
 
-    public virtual void OnCloseTap() { }
+    public virtual void OnCloseTap() => WindowManager._instance.CloseByEnum(win);
 
-    public virtual void GetTheUpgrade() { }
+    /// <summary>
+    /// The feedback of a level-up on the building whose window is open. A reward that arrives with
+    /// no building window current has no building to play it on, so only the level step follows.
+    /// </summary>
+    public virtual void GetTheUpgrade()
+    {
+        var building = WindowManager._instance.currentBuilding;
+        if (building == null || building.IsDestroyed) return;
+        VibrationManager._instance.Vibrate(TapticModel.success);
+        AudioManager._Instance.upgradeBuilding.StartPlay();
+        ParticleManager._instance.PlayUpgrade(building.Transform.Position);
+        var t = building.Transform;
+        t.StopTweens();
+        t.LocalScale = Vector3.One;
+        t.TweenLocalScale(new Vector3(1f, 0.4f, 1f), 1f).SetEase(Ease.Punch);
+    }
+
+    /// <summary>A pulse of the button that settles back at its normal size.</summary>
+    private static void Punch(Transform button, float end)
+    {
+        button.StopTweens();
+        button.LocalScale = Vector3.One;
+        button.TweenLocalScale(end, 1f).SetEase(Ease.Punch);
+    }
 }

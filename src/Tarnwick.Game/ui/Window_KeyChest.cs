@@ -1,5 +1,8 @@
 namespace Tarnwick.Game.UI;
 
+/// <summary>The key chest; its chests come with the key chest work.</summary>
 public class Window_KeyChest : WindowScript
 {
+    /// <summary>It has no level, price or power figure to refresh.</summary>
+    public override void SetWindow() { }
 }

@@ -1,5 +1,36 @@
+using System.Globalization;
+using Tarnwick.Game.Ads;
+using Tarnwick.Game.Control;
+using Tarnwick.Game.Progress;
+
 namespace Tarnwick.Game.UI;
 
+/// <summary>The labor building upgrade: each level makes its worker carry more.</summary>
 public class Window_Labor : WindowScript
 {
+    public override string GetPowerTxt() => (GameMaster.level_Labor * GameMaster.mainLevel * 100).ToString(CultureInfo.InvariantCulture);
+
+    public override void OnTapRV()
+    {
+        base.OnTapRV();
+        AdvertisementManager._Instance.ShowReward("labor");
+    }
+
+    public override void OnTapUpgrade()
+    {
+        base.OnTapUpgrade();
+        GetTheUpgrade();
+    }
+
+    public override int CalculateAmount() => GameMaster.level_Labor * GameMaster.mainLevel * 50;
+
+    public override int GetLevel() => GameMaster.level_Labor;
+
+    public override void GetTheUpgrade()
+    {
+        base.GetTheUpgrade();
+        GameMaster.level_Labor += 1;
+        GameMaster._Instance!.Save();
+        SetWindow();
+    }
 }

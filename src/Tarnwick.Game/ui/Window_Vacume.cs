@@ -1,5 +1,35 @@
+using System.Globalization;
+using Tarnwick.Game.Ads;
+using Tarnwick.Game.Control;
+using Tarnwick.Game.Progress;
+
 namespace Tarnwick.Game.UI;
 
+/// <summary>The vacuum upgrade: each level widens the suction zone.</summary>
 public class Window_Vacume : WindowScript
 {
+    public override string GetPowerTxt() => (GameMaster.level_Showel * 10).ToString(CultureInfo.InvariantCulture) + "%";
+
+    public override void OnTapRV()
+    {
+        base.OnTapRV();
+        AdvertisementManager._Instance.ShowReward("vacuum");
+    }
+
+    public override void OnTapUpgrade()
+    {
+        base.OnTapUpgrade();
+        GetTheUpgrade();
+    }
+
+    public override int CalculateAmount() => GameMaster.level_Showel * GameMaster.mainLevel * 50;
+
+    public override int GetLevel() => GameMaster.level_Showel;
+
+    public override void GetTheUpgrade()
+    {
+        base.GetTheUpgrade();
+        GameController._instance.UpgradeShowel();
+        SetWindow();
+    }
 }

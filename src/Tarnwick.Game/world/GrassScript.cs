@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Levels;
@@ -5,9 +6,51 @@ namespace Tarnwick.Game.Levels;
 /// <summary>A grass tuft: hides while garbage lies on it and bends towards the avatar walking through it.</summary>
 public class GrassScript : Behaviour
 {
+    public const string CharacterTag = "character";
+
+    /// <summary>From this many seconds after the tuft comes to life it re-checks itself every frame.</summary>
+    private const float SettleSeconds = 0.2f;
+
+    private const float StraightenSeconds = 0.2f;
+    private const float BendHeight = 0.1f;
+
     public List<GameObject> objs = new();
     public GameObject grass = null!;
     private float timer;
 
-    public void Show() { }
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(Garbage.ObjectTag) && !objs.Contains(other.GameObject)) objs.Add(other.GameObject);
+        Show();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(Garbage.ObjectTag)) objs.Remove(other.GameObject);
+        else if (other.CompareTag(CharacterTag)) grass.Transform.TweenLocalEulerAngles(Vector3.Zero, StraightenSeconds).SetEase(Ease.SineInOut);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!other.CompareTag(CharacterTag)) return;
+        var p = other.Transform.Position;
+        grass.Transform.LookAt(new Vector3(p.X, BendHeight, p.Z), Vector3.UnitY);
+    }
+
+    protected override void Update()
+    {
+        timer += Time.DeltaTime;
+        if (timer > SettleSeconds) Show();
+    }
+
+    /// <summary>Drops pieces that are gone and shows the tuft only when nothing lies on it.</summary>
+    public void Show()
+    {
+        for (int i = objs.Count - 1; i >= 0; i--)
+        {
+            var o = objs[i];
+            if (o == null || o.IsDestroyed) objs.RemoveAt(i);
+        }
+        grass.SetActive(objs.Count == 0);
+    }
 }

@@ -6,4 +6,14 @@ namespace Tarnwick.Game.Levels;
 public class LevelActivator : Behaviour
 {
     public List<GameObject>? toActive;
+
+    protected override void OnEnable() => SetAll(true);
+
+    protected override void OnDisable() => SetAll(false);
+
+    private void SetAll(bool active)
+    {
+        if (toActive == null) return;
+        for (int i = 0; i < toActive.Count; i++) toActive[i].SetActive(active);
+    }
 }

@@ -6,4 +6,13 @@ namespace Tarnwick.Game.Levels;
 public class Loading : Behaviour
 {
     public float delay = 3f;
+
+    protected override void Start() => StartSequence(LoadPlayScene());
+
+    private IEnumerator<object?> LoadPlayScene()
+    {
+        yield return new WaitForSeconds(delay);
+        var load = World!.Scenes.LoadSceneAsync(SceneIndices.Play);
+        while (!load.IsDone) yield return null;
+    }
 }

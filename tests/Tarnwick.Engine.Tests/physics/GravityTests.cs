@@ -79,8 +79,24 @@ public class GravityTests
         Assert.True(body.IsSleeping);
     }
 
-    [Fact]
-    public void A_resting_piece_falls_again_when_what_it_rests_on_goes_away()
+    public enum Removal
+    {
+        DisableCollider,
+        DeactivateObject,
+        Destroy,
+        MoveAway,
+        MoveAwayAndReadItsBounds,
+        MakeItATrigger,
+    }
+
+    [Theory]
+    [InlineData(Removal.DisableCollider)]
+    [InlineData(Removal.DeactivateObject)]
+    [InlineData(Removal.Destroy)]
+    [InlineData(Removal.MoveAway)]
+    [InlineData(Removal.MoveAwayAndReadItsBounds)]
+    [InlineData(Removal.MakeItATrigger)]
+    public void A_sleeping_piece_falls_again_when_what_it_rests_on_goes_away(Removal removal)
     {
         var world = NewWorld();
         var shelf = Box(world, "shelf", new Vector3(0, 1, 0), new Vector3(2, 0.2f, 2), record: false);
@@ -90,7 +106,28 @@ public class GravityTests
         Assert.InRange(piece.Transform.Position.Y, 1.35f - 1e-3f, 1.35f + 1e-3f);
         Assert.True(piece.Body().IsSleeping);
 
-        shelf.Collider().Enabled = false;
+        switch (removal)
+        {
+            case Removal.DisableCollider:
+                shelf.Collider().Enabled = false;
+                break;
+            case Removal.DeactivateObject:
+                shelf.SetActive(false);
+                break;
+            case Removal.Destroy:
+                GameObject.Destroy(shelf);
+                break;
+            case Removal.MoveAway:
+                shelf.Transform.Position = new Vector3(10, 1, 0);
+                break;
+            case Removal.MoveAwayAndReadItsBounds:
+                shelf.Transform.Position = new Vector3(10, 1, 0);
+                _ = shelf.Collider().Bounds;
+                break;
+            case Removal.MakeItATrigger:
+                shelf.Collider().IsTrigger = true;
+                break;
+        }
         world.Run(60, 0.02f);
         Assert.InRange(piece.Transform.Position.Y, 0.25f - 1e-3f, 0.25f + 1e-3f);
     }

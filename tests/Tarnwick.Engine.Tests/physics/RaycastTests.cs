@@ -50,6 +50,9 @@ public class RaycastTests
         Assert.Equal(4f, hit.Distance, 4);
         Assert.Same(hit.Collider.GetComponent<Rigidbody>(), hit.Rigidbody);
         Assert.False(world.Physics.Raycast(new Ray(Vector3.Zero, -Vector3.UnitY), out _));
+        // Game code reaches the current world's physics through the static facade.
+        Assert.True(Tarnwick.Engine.Physics.Raycast(new Ray(new Vector3(0, 0, 0), Vector3.UnitX), out var viaFacade, 100f));
+        Assert.Same(hit.Collider, viaFacade.Collider);
     }
 
     [Fact]

@@ -197,6 +197,31 @@ public class TriggerEventTests
     }
 
     [Fact]
+    public void Copies_of_a_template_and_of_a_live_object_take_part_on_their_own()
+    {
+        var world = NewWorld();
+        var zone = Box(world, "zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+        var template = new GameObject("piece");
+        template.AddComponent<SphereCollider>().Radius = 0.3f;
+        Finish(template, BodyKind.Kinematic, record: true);
+        template.Transform.LocalPosition = new Vector3(0, 1, 0);
+
+        var first = GameObject.Instantiate(template);
+        world.Tick(0.02f);
+        var second = GameObject.Instantiate(first); // from a live, registered original
+        world.Tick(0.02f);
+        first.Collider().Enabled = false;
+        world.Tick(0.02f);
+
+        // Each step sends its exits, then its enters, then the stays of older pairs.
+        Assert.Equal(new[] { "Enter piece", "Enter piece", "Stay piece", "Exit piece", "Stay piece" }, zone.Recorder().Events);
+        Assert.Equal(new[] { "Enter zone", "Stay zone", "Exit zone" }, first.Recorder().Events);
+        Assert.Equal(new[] { "Enter zone", "Stay zone" }, second.Recorder().Events);
+        Assert.Same(second.Body(), second.Collider().AttachedRigidbody);
+        Assert.Null(template.Collider().AttachedRigidbody);
+    }
+
+    [Fact]
     public void Colliders_of_one_body_never_pair_with_each_other()
     {
         var world = NewWorld();

@@ -1,18 +1,18 @@
 namespace Tarnwick.Engine.Tests.Collision;
 
-/// <summary>Writes every trigger callback its object hears, as "Enter other", "Stay other", "Exit other".</summary>
+/// <summary>Writes every trigger callback its object hears, as "Enter other", "Stay other", "Exit other". A copy starts with empty records.</summary>
 public sealed class TriggerRecorder : Behaviour
 {
-    public readonly List<string> Events = new();
+    [NotCopied] public readonly List<string> Events = new();
 
     /// <summary>A log shared by several recorders, with the physics step and the listener's name.</summary>
-    public List<string>? Timeline;
+    [NotCopied] public List<string>? Timeline;
 
     /// <summary>The colliders this object is inside of (or that are inside it) by the callbacks heard so far.</summary>
-    public readonly HashSet<Collider> Inside = new();
+    [NotCopied] public readonly HashSet<Collider> Inside = new();
 
     /// <summary>Enters of a collider already inside, or exits of one not inside: callbacks out of order.</summary>
-    public int Mismatches;
+    [NotCopied] public int Mismatches;
 
     protected internal override void OnTriggerEnter(Collider other)
     {

@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Tarnwick.Desktop.Hosting;
+
+/// <summary>Reads the command line. Every option is either a flag or takes exactly one value; anything else is refused.</summary>
+internal static class CommandLine
+{
+    public const string Usage = """
+        Usage: Tarnwick [options]
+          --data-dir DIR     folder for the save file and screenshots (default: the per-user application data folder)
+          --window WxH       window size in pixels, e.g. 720x1280 (default: portrait 9:16 fitted to the screen)
+          --dev              development keys (P screenshot, M, C, S, E, G) and a frame-time overlay
+          --frames N         quit after N frames; scripted runs advance a fixed 1/60 s per frame
+          --screenshot FILE  write the last frame to FILE (PNG)
+          --scene NAME       run a built-in scene instead of the game: {0}
+          --bench            measure the rendering of a full synthetic island and print the figures
+          --help             show this text
+        """;
+
+    private const int MaxWindowSide = 16384;
+
+    public static string UsageText(IEnumerable<string> sceneNames) =>
+        string.Format(CultureInfo.InvariantCulture, Usage, string.Join(", ", sceneNames));
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? inlineValue = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inlineValue = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string Value()
+            {
+                if (inlineValue != null) return inlineValue;
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{arg} needs a value.");
+                return args[++i];
+            }
+
+            void NoValue()
+            {
+                if (inlineValue != null) throw new CommandLineException($"{arg} takes no value.");
+            }
+
+            switch (arg)
+            {
+                case "--data-dir":
+                    options = options with { DataDir = NonEmpty(arg, Value()) };
+                    break;
+                case "--window":
+                    options = options with { Window = ParseSize(Value()) };
+                    break;
+                case "--dev":
+                    NoValue();
+                    options = options with { Dev = true };
+                    break;
+                case "--frames":
+                    options = options with { Frames = ParsePositive(arg, Value()) };
+                    break;
+                case "--screenshot":
+                    options = options with { Screenshot = NonEmpty(arg, Value()) };
+                    break;
+                case "--scene":
+                    options = options with { Scene = NonEmpty(arg, Value()) };
+                    break;
+                case "--bench":
+                    NoValue();
+                    options = options with { Bench = true };
+                    break;
+                case "--help" or "-h":
+                    NoValue();
+                    options = options with { Help = true };
+                    break;
+                default:
+                    throw new CommandLineException($"Unknown option \"{args[i]}\".");
+            }
+        }
+        return options;
+    }
+
+    /// <summary>"WxH" with both sides whole positive numbers.</summary>
+    public static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) &&
+            w is > 0 and <= MaxWindowSide && h is > 0 and <= MaxWindowSide)
+        {
+            return (w, h);
+        }
+        throw new CommandLineException($"--window wants WIDTHxHEIGHT in pixels (1 to {MaxWindowSide}), not \"{text}\".");
+    }
+
+    private static int ParsePositive(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
+            ? n
+            : throw new CommandLineException($"{option} wants a whole number above 0, not \"{text}\".");
+
+    private static string NonEmpty(string option, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new CommandLineException($"{option} needs a value.") : text;
+}

@@ -1,0 +1,68 @@
+using Raylib_cs;
+using Tarnwick.Desktop.Input;
+using Tarnwick.Desktop.Rendering;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Desktop.Hosting;
+
+/// <summary>
+/// The loop a player runs: read input -> engine tick -> draw 3D -> draw UI, until the window closes or the scripted
+/// frame count is reached; then the scene's quit path runs before the window goes.
+/// </summary>
+internal sealed class DesktopHost(HostOptions options, IHostedScene scene)
+{
+    /// <summary>Scripted runs advance the same step every frame so their last frame is the same on every machine.</summary>
+    public const float ScriptedFrameSeconds = 1f / 60f;
+
+    /// <summary>Raised after the scene's own quit path, as the window closes.</summary>
+    public event Action<World>? Quitting;
+
+    public int Run()
+    {
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        bool scripted = options.Frames.HasValue;
+        using var window = GameWindow.Open(options.Window, vsync: !scripted);
+        var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true });
+        var input = new InputFeed(options.Dev);
+        scene.Build(world, new HostContext(dataDir, options.Dev));
+        using var frame = new FrameRenderer(options.Dev);
+        int targetFps = int.MinValue;
+        int frames = 0;
+        try
+        {
+            while (!window.CloseRequested)
+            {
+                window.HandleKeys();
+                int w = window.Width, h = window.Height;
+                world.Screen.Width = w;
+                world.Screen.Height = h;
+                if (!scripted && world.Clock.TargetFrameRate != targetFps)
+                {
+                    targetFps = world.Clock.TargetFrameRate;
+                    Raylib.SetTargetFPS(Math.Max(0, targetFps));
+                }
+                input.Feed(world.Input, h);
+                world.Tick(scripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
+
+                Raylib.BeginDrawing();
+                frame.Draw(world, w, h);
+                frames++;
+                bool last = scripted && frames >= options.Frames!.Value;
+                if (last && options.Screenshot != null) Screenshot.Write(options.Screenshot);
+                if (options.Dev && Raylib.IsKeyPressed(KeyboardKey.P)) Screenshot.Write(DevScreenshotPath(dataDir, world));
+                Raylib.EndDrawing();
+                if (last) break;
+            }
+        }
+        finally
+        {
+            scene.OnQuit(world);
+            Quitting?.Invoke(world);
+        }
+        return 0;
+    }
+
+    /// <summary>Named by the seconds since start, as the development key's screenshots are.</summary>
+    private static string DevScreenshotPath(string dataDir, World world) =>
+        Path.Combine(dataDir, world.Clock.TimeSinceStart.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png");
+}

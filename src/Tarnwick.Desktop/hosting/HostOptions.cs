@@ -1,0 +1,28 @@
+namespace Tarnwick.Desktop.Hosting;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record HostOptions
+{
+    /// <summary>The folder for the save file and screenshots; null for the per-user default.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The window's drawing area in pixels; null to fit a 9:16 window to the screen.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>Development keys answer (P, M, C, S, E, G) and a frame-time overlay shows.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>Quit after this many frames (scripted runs advance a fixed 1/60 s per frame).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame to this PNG file.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>A built-in showcase or test scene instead of the game.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Run the rendering benchmark and print its figures.</summary>
+    public bool Bench { get; init; }
+
+    public bool Help { get; init; }
+}

@@ -1,0 +1,22 @@
+using Tarnwick.Desktop.Scenes;
+
+namespace Tarnwick.Desktop.Hosting;
+
+/// <summary>The built-in scenes --scene can name.</summary>
+internal static class SceneCatalog
+{
+    public const string DefaultScene = TestIslandScene.SceneName;
+
+    private static readonly Dictionary<string, Func<IHostedScene>> Scenes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [TestIslandScene.SceneName] = () => new TestIslandScene(),
+        [BenchIslandScene.SceneName] = () => new BenchIslandScene(),
+    };
+
+    public static IEnumerable<string> Names => Scenes.Keys;
+
+    public static IHostedScene Create(string name) =>
+        Scenes.TryGetValue(name, out var make)
+            ? make()
+            : throw new CommandLineException($"There is no scene \"{name}\"; try {string.Join(", ", Scenes.Keys)}.");
+}

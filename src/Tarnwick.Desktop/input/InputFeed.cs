@@ -1,0 +1,38 @@
+using System.Numerics;
+using Raylib_cs;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Desktop.Input;
+
+/// <summary>
+/// Reads raylib's input once per frame into the engine's input state: the left mouse button or the first touch as
+/// the primary pointer (pixels from the bottom left), the mapped keys, and the steering axis.
+/// </summary>
+internal sealed class InputFeed(bool developmentKeys)
+{
+    private const int Gamepad = 0;
+
+    public void Feed(InputState input, int screenHeight)
+    {
+        bool touching = Raylib.GetTouchPointCount() > 0;
+        var raw = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        bool held = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.SetPointer(held, new Vector2(raw.X, screenHeight - raw.Y));
+
+        foreach (var (key, rl) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(rl));
+        if (!developmentKeys)
+        {
+            foreach (var key in KeyMap.DevelopmentKeys) input.SetKey(key, false);
+        }
+
+        var stick = Raylib.IsGamepadAvailable(Gamepad)
+            ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))
+            : Vector2.Zero;
+        input.SetSteering(SteeringInput.Combine(
+            Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A),
+            Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D),
+            Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.W),
+            Raylib.IsKeyDown(KeyboardKey.Down) || Raylib.IsKeyDown(KeyboardKey.S),
+            stick));
+    }
+}

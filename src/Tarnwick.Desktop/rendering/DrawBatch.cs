@@ -1,0 +1,43 @@
+using System.Numerics;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>The visible instances of one mesh with one material in this frame: drawn with one instanced call.</summary>
+internal sealed class DrawBatch
+{
+    private Matrix4x4[] matrices = new Matrix4x4[16];
+
+    public DrawBatch(Engine.Mesh mesh, Material material)
+    {
+        Mesh = mesh;
+        Material = material;
+    }
+
+    public Engine.Mesh Mesh { get; }
+    public Material Material { get; }
+    public int Count { get; private set; }
+
+    /// <summary>Where this batch's matrices start in the frame's instance buffer.</summary>
+    public int First { get; set; }
+
+    /// <summary>Distance from the camera to the nearest instance, for ordering see-through batches.</summary>
+    public float NearestDistance { get; private set; }
+
+    public int LastUsedFrame { get; set; }
+
+    public ReadOnlySpan<Matrix4x4> Matrices => new(matrices, 0, Count);
+
+    public void Begin()
+    {
+        Count = 0;
+        NearestDistance = float.MaxValue;
+    }
+
+    public void Add(in Matrix4x4 instance, float distance)
+    {
+        if (Count == matrices.Length) Array.Resize(ref matrices, matrices.Length * 2);
+        matrices[Count++] = instance;
+        if (distance < NearestDistance) NearestDistance = distance;
+    }
+}

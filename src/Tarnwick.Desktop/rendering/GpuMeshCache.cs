@@ -1,0 +1,27 @@
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>Uploads each engine mesh once, and again when its geometry changes.</summary>
+internal sealed class GpuMeshCache : IDisposable
+{
+    private readonly Dictionary<Engine.Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => meshes.Count;
+
+    public GpuMesh Get(Engine.Mesh mesh)
+    {
+        if (meshes.TryGetValue(mesh, out var gpu))
+        {
+            if (gpu.Version == mesh.Version) return gpu;
+            gpu.Dispose();
+        }
+        gpu = GpuMesh.Upload(mesh);
+        meshes[mesh] = gpu;
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in meshes.Values) gpu.Dispose();
+        meshes.Clear();
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Raylib_cs;
+using Tarnwick.Engine;
+using Color = Tarnwick.Engine.Color;
+using Material = Tarnwick.Engine.Material;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D part of a frame from what the world's live sets hold: every mesh renderer in its world transform
+/// with its shared material, batched by mesh and material into instanced calls, culled against the camera, with
+/// blob shadows, water and see-through things after the solid ones. It only reads the scene.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Color ShadowColor = new(0.05f, 0.09f, 0.22f, 0.36f);
+
+    private readonly GpuMeshCache meshes = new();
+    private readonly GpuTextureCache textures = new();
+    private readonly InstanceBuffer instances = new();
+    private readonly BatchTable batches = new();
+    private readonly SurfaceShader surface;
+    private readonly WaterShader water;
+    private readonly Engine.Mesh shadowDisc = PlaneMesh.Create(2f, 2f, name: "BlobShadow");
+    private readonly Material shadowMaterial = new("BlobShadow", MaterialShader.Unlit) { Transparent = true, Color = ShadowColor, MainTexture = BlobShadowTexture.Create() };
+    private readonly Engine.Texture2D waterNoise = WaterNoiseTexture.Create(128, seed: 7);
+    private readonly List<DrawBatch> opaque = new();
+    private readonly List<DrawBatch> waterBatches = new();
+    private readonly List<DrawBatch> seeThrough = new();
+    private readonly Comparison<DrawBatch> farthestFirst = (a, b) => b.NearestDistance.CompareTo(a.NearestDistance);
+    private readonly Comparison<DrawBatch> byShaderAndTexture;
+    private DrawBatch? frameShadows;
+
+    public SceneRenderer()
+    {
+        surface = new SurfaceShader();
+        water = new WaterShader();
+        byShaderAndTexture = (a, b) =>
+        {
+            int s = ((int)a.Material.Shader).CompareTo((int)b.Material.Shader); // enum CompareTo would box
+            if (s != 0) return s;
+            return TextureId(a.Material).CompareTo(TextureId(b.Material));
+        };
+    }
+
+    public RenderStats Stats { get; } = new();
+
+    public GpuTextureCache Textures => textures;
+
+    /// <summary>Draws the world as <paramref name="camera"/> sees it into the current target of the given size.</summary>
+    public void Draw(World world, Camera camera, int width, int height)
+    {
+        Stats.Clear();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var view = new CameraMatrices(camera, width / (float)Math.Max(1, height));
+        Collect(world, view);
+        long collected = System.Diagnostics.Stopwatch.GetTimestamp();
+        Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(start, collected).TotalMilliseconds;
+        instances.Upload();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+
+        var env = world.Rendering.Environment;
+        var sun = SunOf(world);
+        float time = (float)world.Clock.UnscaledTimeSinceStart;
+
+        Rlgl.DisableColorBlend();
+        surface.BeginFrame(view, env, sun);
+        foreach (var batch in opaque) DrawSurface(batch);
+
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        if (frameShadows != null)
+        {
+            surface.SetTintIsAlpha(true);
+            DrawSurface(frameShadows);
+            surface.SetTintIsAlpha(false);
+        }
+
+        if (waterBatches.Count > 0)
+        {
+            Rlgl.EnableDepthMask();
+            water.BeginFrame(view, env, time);
+            foreach (var batch in waterBatches) DrawWater(batch);
+            Rlgl.DisableDepthMask();
+            surface.BeginFrame(view, env, sun);
+        }
+
+        foreach (var batch in seeThrough) DrawSurface(batch);
+
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
+        Stats.DrawMs = System.Diagnostics.Stopwatch.GetElapsedTime(collected).TotalMilliseconds;
+    }
+
+    private void Collect(World world, in CameraMatrices view)
+    {
+        batches.BeginFrame();
+        opaque.Clear();
+        waterBatches.Clear();
+        seeThrough.Clear();
+        instances.Clear();
+        var frustum = view.Frustum;
+        var eye = view.Position;
+        var renderers = world.Rendering.Of<MeshRenderer>().Items;
+        Stats.Renderers = renderers.Length;
+        frameShadows = null;
+        foreach (var r in renderers)
+        {
+            var mesh = r.Mesh;
+            var material = r.SharedMaterial;
+            if (mesh == null || material == null || mesh.TriangleCount == 0) continue;
+            var t = r.Transform;
+            var m = t.LocalToWorld;
+            var scale = t.LossyScale;
+            float maxScale = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            var centre = Vector3.Transform(mesh.BoundsCenter, m);
+            float radius = mesh.BoundsRadius * maxScale;
+
+            if (r.CastShadow && material.Shader != MaterialShader.Water &&
+                BlobShadowCaster.TryPlace(mesh, m, scale, r.ShadowScale, out var blob, out float opacity))
+            {
+                var blobCentre = blob.Translation;
+                if (frustum.Intersects(blobCentre, blob.M11))
+                {
+                    frameShadows ??= batches.For(shadowDisc, shadowMaterial);
+                    frameShadows.Add(InstanceMatrix.Pack(blob, new Vector3(opacity, 0, 0)), 0);
+                    Stats.Shadows++;
+                }
+            }
+
+            if (!frustum.Intersects(centre, radius)) continue;
+            var batch = batches.For(mesh, material);
+            batch.Add(InstanceMatrix.Pack(m), Vector3.Distance(centre, eye));
+            Stats.Visible++;
+            Stats.Triangles += mesh.TriangleCount;
+        }
+
+        foreach (var batch in batches.Active)
+        {
+            if (ReferenceEquals(batch, frameShadows)) continue;
+            if (batch.Material.Shader == MaterialShader.Water) waterBatches.Add(batch);
+            else if (batch.Material.Transparent) seeThrough.Add(batch);
+            else opaque.Add(batch);
+        }
+        opaque.Sort(byShaderAndTexture);
+        seeThrough.Sort(farthestFirst);
+        Stats.Batches = batches.Active.Count;
+
+        // One upload for the whole frame: batches in the order they will be drawn.
+        foreach (var batch in batches.Active)
+        {
+            batch.First = instances.Count;
+            foreach (ref readonly var matrix in batch.Matrices) instances.Add(matrix);
+        }
+    }
+
+    private void DrawSurface(DrawBatch batch)
+    {
+        var gpu = meshes.Get(batch.Mesh);
+        surface.SetMaterial(batch.Material, TextureOf(batch.Material));
+        DrawInstances(gpu, batch);
+    }
+
+    private void DrawWater(DrawBatch batch)
+    {
+        var gpu = meshes.Get(batch.Mesh);
+        var noise = batch.Material.MainTexture ?? waterNoise;
+        water.SetMaterial(batch.Material, textures.Get(noise).Id);
+        DrawInstances(gpu, batch);
+    }
+
+    private void DrawInstances(GpuMesh gpu, DrawBatch batch)
+    {
+        Rlgl.EnableVertexArray(gpu.Vao);
+        instances.Bind(batch.First);
+        Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, batch.Count);
+        Rlgl.DisableVertexArray();
+    }
+
+    private uint TextureOf(Material material)
+    {
+        var tex = material.MainTexture;
+        return tex == null ? Rlgl.GetTextureIdDefault() : textures.Get(tex).Id;
+    }
+
+    private static int TextureId(Material material) => material.MainTexture == null ? 0 : material.MainTexture.GetHashCode();
+
+    private static (Vector3 Direction, Vector3 Color) SunOf(World world)
+    {
+        var lights = world.Rendering.Of<Light>();
+        if (lights.Count == 0) return (Vector3.Normalize(new Vector3(-0.35f, 0.85f, -0.4f)), new Vector3(0.62f));
+        var light = lights[0];
+        var c = light.Color * light.Intensity;
+        return (-light.Transform.Forward, new Vector3(c.R, c.G, c.B));
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        instances.Dispose();
+        surface.Dispose();
+        water.Dispose();
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Tarnwick.Desktop.Scenes;
+
+namespace Tarnwick.Desktop.Tests.Window;
+
+/// <summary>
+/// Runs the real executable on the test scene under Xvfb, takes its last frame as a screenshot and checks what a
+/// player would see there: a picture at all, the island's things where the camera puts them, the HUD's text.
+/// </summary>
+public class WindowTests : IClassFixture<WindowTests.Runs>
+{
+    private readonly Runs runs;
+
+    public WindowTests(Runs runs) => this.runs = runs;
+
+    /// <summary>One run of the executable per window size, shared by the tests that look at it.</summary>
+    public sealed class Runs : IDisposable
+    {
+        private readonly Dictionary<(int, int), (DesktopProcess.Result Result, string Folder)> done = new();
+        private readonly string root = Path.Combine(Path.GetTempPath(), "tarnwick-window-tests-" + Environment.ProcessId);
+
+        public (DesktopProcess.Result Result, string Folder) At(int width, int height)
+        {
+            lock (done)
+            {
+                if (done.TryGetValue((width, height), out var run)) return run;
+                string folder = Path.Combine(root, $"{width}x{height}");
+                Directory.CreateDirectory(folder);
+                var result = DesktopProcess.Run(true, "--scene", "test", "--window", $"{width}x{height}", "--frames", "12",
+                    "--data-dir", folder, "--screenshot", Path.Combine(folder, "shot.png"));
+                run = (result, folder);
+                done[(width, height)] = run;
+                return run;
+            }
+        }
+
+        public void Dispose()
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private Picture Shot(int width, int height)
+    {
+        var (result, folder) = runs.At(width, height);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        string shot = Path.Combine(folder, "shot.png");
+        Assert.True(File.Exists(shot), "no screenshot written\n" + result.Error);
+        var picture = Picture.Load(shot);
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        return picture;
+    }
+
+    [Theory]
+    [InlineData(360, 640)]
+    [InlineData(540, 960)]
+    [InlineData(640, 360)]
+    public void The_screenshot_is_a_full_coloured_picture(int width, int height)
+    {
+        var picture = Shot(width, height);
+        // A blank or single-colour frame has a handful of colours; the island has hundreds.
+        Assert.True(picture.DistinctColours() > 150, $"only {picture.DistinctColours()} colours");
+    }
+
+    public static TheoryData<int, int, string, string> Landmarks => new()
+    {
+        { 360, 640, TestIslandScene.MainBuildingName + "/Roof", "coral" },
+        { 360, 640, TestIslandScene.RecyclingName + "/Roof", "teal" },
+        { 360, 640, TestIslandScene.AvatarName + "/Tank", "orange" },
+        { 540, 960, TestIslandScene.MainBuildingName + "/Roof", "coral" },
+        { 540, 960, TestIslandScene.AvatarName + "/Tank", "orange" },
+        { 640, 360, TestIslandScene.MainBuildingName + "/Roof", "coral" },
+        { 640, 360, TestIslandScene.AvatarName + "/Tank", "orange" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Landmarks))]
+    public void Objects_stand_where_the_camera_shows_them(int width, int height, string objectPath, string colour)
+    {
+        var picture = Shot(width, height);
+        var layout = new TestSceneLayout(width, height);
+        var (x, y) = layout.PixelOf(objectPath);
+        Assert.InRange(x, 0, width - 1);
+        Assert.InRange(y, 0, height - 1);
+        var c = picture.Around(x, y);
+        Assert.True(Looks(colour, c), $"{objectPath} at ({x}, {y}) should look {colour} but is {c}");
+    }
+
+    [Theory]
+    [InlineData(360, 640)]
+    [InlineData(540, 960)]
+    public void The_sea_surrounds_the_island_and_the_grass_is_green(int width, int height)
+    {
+        var picture = Shot(width, height);
+        var layout = new TestSceneLayout(width, height);
+        var sea = picture.Around(layout.PixelOf(new Vector3(-9f, -0.45f, -12.5f)).X, layout.PixelOf(new Vector3(-9f, -0.45f, -12.5f)).Y);
+        Assert.True(sea.B > sea.R + 40, $"the sea is {sea}");
+        var (gx, gy) = layout.PixelOf(new Vector3(4.5f, 0f, -8.4f));
+        var grass = picture.Around(gx, gy);
+        Assert.True(grass.G > grass.R + 30 && grass.G > grass.B + 30, $"the grass is {grass}");
+    }
+
+    [Theory]
+    [InlineData(360, 640)]
+    [InlineData(540, 960)]
+    public void The_hud_text_is_drawn_in_its_label(int width, int height)
+    {
+        var picture = Shot(width, height);
+        var layout = new TestSceneLayout(width, height);
+        var (x0, y0, x1, y1) = layout.RectOf(TestHud.CoinCounterName + " Text");
+        int area = (x1 - x0) * (y1 - y0);
+        int white = picture.CountInRect(x0, y0, x1, y1, c => c.R > 225 && c.G > 225 && c.B > 225);
+        int outline = picture.CountInRect(x0, y0, x1, y1, c => c.R < 70 && c.G < 70 && c.B < 110);
+        // "12.5K" in white letters with a dark outline: a fair share of the label, nowhere near all of it.
+        Assert.InRange(white, area / 40, area / 2);
+        Assert.True(outline > area / 60, $"{outline} outline pixels in {area}");
+        // Left of the label, over the panel, there are no letters.
+        var (px0, _, _, _) = layout.RectOf(TestHud.CoinCounterName);
+        int beside = picture.CountInRect(px0 + 6, y0, px0 + 12, y1, c => c.R > 225 && c.G > 225 && c.B > 225);
+        Assert.Equal(0, beside);
+    }
+
+    [Fact]
+    public void The_quit_path_runs_when_the_scripted_run_ends()
+    {
+        var (_, folder) = runs.At(360, 640);
+        Assert.True(File.Exists(Path.Combine(folder, TestIslandScene.QuitMarkerFile)));
+    }
+
+    [Theory]
+    [InlineData("--no-such-flag")]
+    [InlineData("--frames", "many")]
+    [InlineData("--scene", "nowhere")]
+    public void A_bad_command_line_prints_usage_and_fails(params string[] args)
+    {
+        var result = DesktopProcess.Run(false, args);
+        Assert.NotEqual(0, result.ExitCode);
+        Assert.Contains("Usage: Tarnwick", result.Error);
+    }
+
+    private static bool Looks(string colour, (int R, int G, int B) c) => colour switch
+    {
+        "coral" => c.R > 190 && c.R - c.G > 60 && c.R - c.B > 60,
+        "teal" => c.G > 90 && c.B > 80 && c.G - c.R > 60,
+        "orange" => c.R > 190 && c.G is > 100 and < 215 && c.B < 110,
+        _ => throw new ArgumentOutOfRangeException(nameof(colour)),
+    };
+}
