@@ -13,10 +13,11 @@ public static class EffectsShowcaseScene
 {
     public const string SceneName = "effects";
 
-    private static readonly Vector3 Pile = new(-3.2f, 0.6f, -0.8f);
-    private static readonly Vector3 Building = new(3f, 1.2f, 1.6f);
-    private static readonly Vector3 Nozzle = new(-0.6f, 0.5f, -2.6f);
-    private static readonly Vector3 Crate = new(0.6f, 0.4f, 2.6f);
+    // Laid out along the view's depth, since the portrait window is narrow.
+    private static readonly Vector3 Pile = new(-1.6f, 0.6f, -2.6f);
+    private static readonly Vector3 Building = new(1.2f, 1.2f, 3.2f);
+    private static readonly Vector3 Nozzle = new(-1.4f, 0.5f, 1f);
+    private static readonly Vector3 Crate = new(1.9f, 0.4f, -0.6f);
 
     /// <summary>Builds the showcase into the active scene of <paramref name="world"/>.</summary>
     public static void Build(World world)
@@ -33,8 +34,8 @@ public static class EffectsShowcaseScene
     private static GameObject CameraRig()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(0f, 10.5f, -10.5f);
-        go.Transform.LocalEulerAngles = new Vector3(42f, 0f, 0f);
+        go.Transform.Position = new Vector3(0f, 13f, -10f);
+        go.Transform.LocalEulerAngles = new Vector3(50f, 0f, 0f);
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.BackgroundColor = Color.FromHex("#7CC7E8");
@@ -66,7 +67,7 @@ public static class EffectsShowcaseScene
         // The building tokens fly to: a recycling hut with a roof and a sign that spins.
         var hut = new GameObject("building");
         hut.Transform.SetParent(root.Transform, false);
-        hut.Transform.LocalPosition = Building + new Vector3(0.9f, -1.2f, 0.9f);
+        hut.Transform.LocalPosition = Building + new Vector3(0.6f, -1.2f, 1.3f);
         Part(hut, "walls", BevelBoxMesh.Create(new Vector3(2.2f, 1.6f, 2f), 0.15f), ShowcaseTemplates.Lit("walls", "#EDE6DA"), new Vector3(0, 0.8f, 0));
         Part(hut, "roof", ConeMesh.Create(4, 1.75f, 1f), ShowcaseTemplates.Lit("roof", "#3D8FD1"), new Vector3(0, 1.6f, 0), new Vector3(0, 45, 0));
         var sign = Part(hut, "sign", PrismMesh.Create(3, 0.35f, 0.12f), ShowcaseTemplates.Lit("sign", "#4CBF6B"), new Vector3(0, 3f, 0), new Vector3(90, 0, 0));
@@ -75,21 +76,21 @@ public static class EffectsShowcaseScene
         spin.speed = 90f;
 
         // The crate that bursts, a buoy that bobs and a heart that beats.
-        Part(root, "crate", BevelBoxMesh.Create(new Vector3(0.8f), 0.08f), ShowcaseTemplates.Lit("crate", "#B7824A"), Crate + new Vector3(0.9f, -0.05f, 0.3f), new Vector3(0, 20, 0));
-        var buoy = Part(root, "buoy", SphereMesh.Create(0.35f), ShowcaseTemplates.Lit("buoy", "#E8553D"), new Vector3(-6.2f, -0.25f, 4.2f));
+        Part(root, "crate", BevelBoxMesh.Create(new Vector3(0.8f), 0.08f), ShowcaseTemplates.Lit("crate", "#B7824A"), Crate + new Vector3(0.5f, -0.05f, -0.7f), new Vector3(0, 20, 0));
+        var buoy = Part(root, "buoy", SphereMesh.Create(0.35f), ShowcaseTemplates.Lit("buoy", "#E8553D"), new Vector3(-4.5f, -0.3f, 7.6f));
         var bob = buoy.AddComponent<SineMovement>();
         bob.startPos = buoy.Transform.LocalPosition;
         bob.posAxis = new Vector3(0, 0.15f, 0);
         bob.posSpeed = new Vector3(0, 2f, 0);
-        var heart = Part(root, "gift", BevelBoxMesh.Create(new Vector3(0.55f), 0.06f), ShowcaseTemplates.Lit("gift", "#E85D9A"), new Vector3(-4.2f, 0.3f, 2.6f));
+        var heart = Part(root, "gift", BevelBoxMesh.Create(new Vector3(0.55f), 0.06f), ShowcaseTemplates.Lit("gift", "#E85D9A"), new Vector3(-2.5f, 0.3f, 3.4f));
         heart.AddComponent<HeartBit>();
 
         // A hose between two posts, drawn through three points.
-        var postA = Part(root, "post a", PrismMesh.Create(6, 0.08f, 0.9f), bin, new Vector3(-1.8f, 0f, 3.6f));
-        var postB = Part(root, "post b", PrismMesh.Create(6, 0.08f, 0.9f), bin, new Vector3(1.2f, 0f, 4.4f));
+        var postA = Part(root, "post a", PrismMesh.Create(6, 0.08f, 0.9f), bin, new Vector3(-2.6f, 0f, -0.4f));
+        var postB = Part(root, "post b", PrismMesh.Create(6, 0.08f, 0.9f), bin, new Vector3(-0.6f, 0f, -1.4f));
         var sag = new GameObject("hose sag");
         sag.Transform.SetParent(root.Transform, false);
-        sag.Transform.LocalPosition = new Vector3(-0.3f, 0.35f, 4f);
+        sag.Transform.LocalPosition = new Vector3(-1.6f, 0.35f, -0.9f);
         var hose = new GameObject("hose");
         hose.Transform.SetParent(root.Transform, false);
         var line = hose.AddComponent<LineRenderer>();

@@ -88,8 +88,8 @@ public static class ShowcaseTemplates
 
     private static void AddCoinModel(Transform parent, float size)
     {
-        // Stood on edge so the face shows to the camera while it flies.
-        Part("coin face", PrismMesh.Create(10, 0.2f * size, 0.05f * size), Gold, parent, Vector3.Zero, new Vector3(90, 0, 0));
+        // Stood on edge with its face to the camera (-z) while it flies; both faces capped for the spin of a jump.
+        Part("coin face", PrismMesh.Create(10, 0.2f * size, 0.05f * size, bottomCap: true), Gold, parent, Vector3.Zero, new Vector3(-90, 0, 0));
         Part("coin rim", RingMesh.Create(12, 0.14f * size, 0.2f * size), GoldRim, parent, new Vector3(0, 0, -0.053f * size), new Vector3(-90, 0, 0));
     }
 
