@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.Input;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine;
@@ -22,10 +23,11 @@ internal sealed class DesktopHost(HostOptions options, IHostedScene scene)
         string dataDir = DataFolder.Resolve(options.DataDir);
         bool scripted = options.Frames.HasValue;
         using var window = GameWindow.Open(options.Window, vsync: !scripted);
-        var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true });
+        using var audio = RaylibAudioBackend.Open();
+        var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true, AudioBackend = audio });
         var input = new InputFeed(options.Dev);
-        scene.Build(world, new HostContext(dataDir, options.Dev));
         using var frame = new FrameRenderer(options.Dev);
+        scene.Build(world, new HostContext(dataDir, options.Dev, frame.AddThumbnail));
         int targetFps = int.MinValue;
         int frames = 0;
         try
@@ -43,6 +45,7 @@ internal sealed class DesktopHost(HostOptions options, IHostedScene scene)
                 }
                 input.Feed(world.Input, h);
                 world.Tick(scripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
+                audio.Update();
 
                 Raylib.BeginDrawing();
                 frame.Draw(world, w, h);

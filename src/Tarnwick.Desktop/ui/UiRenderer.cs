@@ -86,7 +86,7 @@ internal sealed class UiRenderer : IDisposable
             {
                 float px = radius * MathF.Min(place.Scale.X, place.Scale.Y);
                 float roundness = Math.Clamp(2f * px / MathF.Max(1f, MathF.Min(place.Size.X, place.Size.Y)), 0f, 1f);
-                Raylib.DrawRectangleRounded(place.Rect, roundness, 10, color);
+                Raylib.DrawRectangleRounded(place.Rect, roundness, RoundedSegments(place.Size), color);
             }
             else
             {
@@ -111,6 +111,9 @@ internal sealed class UiRenderer : IDisposable
         }
         Raylib.DrawTexturePro(texture, source, new Rectangle(place.Centre, place.Size), place.Size / 2f, place.Angle, color);
     }
+
+    /// <summary>Corner segments for a rounded panel: enough to look round at its size, no more.</summary>
+    private static int RoundedSegments(Vector2 size) => Math.Clamp((int)(MathF.Min(size.X, size.Y) / 12f), 3, 8);
 
     /// <summary>A part of a texture by uv (origin bottom left) as raylib's source rect; a negative height flips it.</summary>
     private static Rectangle SourceRect(Texture2D texture, UiRect uv, bool flipY)
@@ -164,7 +167,7 @@ internal sealed class UiRenderer : IDisposable
         var place = Place(rt.Rect, rt.LocalToScreen);
         float size = label.FontSize * MathF.Abs(place.Scale.Y);
         if (size < 1f) return;
-        var font = label.Bold ? Fonts.Bold : Fonts.Regular;
+        var font = label.Bold ? Fonts.BoldGlyphs : Fonts.RegularGlyphs;
         float lineHeight = size * LineSpacing;
         float total = lineHeight * (lines.Count - 1) + size;
         var rect = place.Rect;
