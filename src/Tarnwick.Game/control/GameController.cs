@@ -44,8 +44,8 @@ public class GameController : Behaviour
     public CharacterHolder mainChar = null!;
     private float saveTimer;
     public List<GameObject> coinsPrefab = new();
-    public Texture2D? coinSprite;
-    public Texture2D? garbageSprite;
+    public Sprite? coinSprite;
+    public Sprite? garbageSprite;
     public bool allowToMove = true;
     public GameObject? chestPrefab;
     public GameObject? garbagePrefab;
