@@ -99,7 +99,7 @@ internal sealed unsafe class WorldOverlayRenderer
         var centre = t.Position;
         var hr = r * size.X * 0.5f;
         var hu = u * size.Y * 0.5f;
-        uint id = sprite.Sprite == null ? Rlgl.GetTextureIdDefault() : textures.Get(sprite.Sprite).Id;
+        uint id = sprite.Sprite?.Texture is { } picture ? textures.Get(picture).Id : Rlgl.GetTextureIdDefault();
         var c = ColorConvert.ToRaylib(sprite.Color);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);

@@ -45,7 +45,7 @@ internal static class WorldDressing
 
         var marker = kit.Root("Goal Marker", recycling + new Vector3(0, 4.3f, 0));
         var sprite = marker.AddComponent<SpriteRenderer>();
-        sprite.Sprite = ArrowTexture();
+        sprite.Sprite = new Sprite(ArrowTexture());
         sprite.Size = new Vector2(1.3f, 1.3f);
         sprite.Billboard = true;
         marker.AddComponent<Spin>().DegreesPerSecond = 0f;
