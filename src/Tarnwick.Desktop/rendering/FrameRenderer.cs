@@ -17,8 +17,8 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Needs an open window: fonts, icons and shaders are made here.</summary>
     public FrameRenderer(bool developmentOverlay)
     {
-        scene = new SceneRenderer(fonts);
-        ui = new UiRenderer(fonts, icons);
+        scene = new SceneRenderer(fonts, icons);
+        ui = new UiRenderer(fonts, icons, scene.Textures);
         thumbnails = new ThumbnailRenderer(scene, icons);
         if (developmentOverlay) overlay = new DevOverlay();
     }

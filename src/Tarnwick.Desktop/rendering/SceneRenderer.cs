@@ -33,9 +33,9 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly WorldOverlayRenderer overlays;
 
-    public SceneRenderer(UI.FontSet fonts)
+    public SceneRenderer(UI.FontSet fonts, UI.IconLibrary icons)
     {
-        overlays = new WorldOverlayRenderer(fonts, textures);
+        overlays = new WorldOverlayRenderer(fonts, textures, icons);
         surface = new SurfaceShader();
         water = new WaterShader();
         byShaderAndTexture = (a, b) =>

@@ -16,12 +16,14 @@ internal sealed unsafe class WorldOverlayRenderer
 {
     private readonly FontSet fonts;
     private readonly GpuTextureCache textures;
+    private readonly IconLibrary icons;
     private readonly Engine.Texture2D particleSpot = BlobShadowTexture.Create(32);
 
-    public WorldOverlayRenderer(FontSet fonts, GpuTextureCache textures)
+    public WorldOverlayRenderer(FontSet fonts, GpuTextureCache textures, IconLibrary icons)
     {
         this.fonts = fonts;
         this.textures = textures;
+        this.icons = icons;
     }
 
     public int Drawn { get; private set; }
@@ -99,7 +101,11 @@ internal sealed unsafe class WorldOverlayRenderer
         var centre = t.Position;
         var hr = r * size.X * 0.5f;
         var hu = u * size.Y * 0.5f;
-        uint id = sprite.Sprite?.Texture is { } picture ? textures.Get(picture).Id : Rlgl.GetTextureIdDefault();
+        // Code-made pixels and host pictures (icons, thumbnails) both keep their bottom row first here.
+        var picture = sprite.Sprite;
+        uint id = Rlgl.GetTextureIdDefault();
+        if (picture?.Texture != null) id = textures.Get(picture.Texture).Id;
+        else if (picture != null && icons.TryGet(picture.Id, out var icon, out _)) id = icon.Id;
         var c = ColorConvert.ToRaylib(sprite.Color);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);

@@ -46,6 +46,7 @@ internal sealed class TestIslandScene : IHostedScene
         var island = new IslandShape(10.5f, 36, seed: 3);
 
         SetUpLookAndCamera(world, kit);
+        kit.Root("Development Keys", Vector3.Zero).AddComponent<DevScreenshotKey>();
         BuildGround(kit, palette, island);
 
         props.Building(RecyclingName, RecyclingPosition, new Vector3(3.2f, 2.1f, 2.6f), palette.RoofTeal, yaw: 12f);

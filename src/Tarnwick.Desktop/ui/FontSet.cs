@@ -18,7 +18,7 @@ internal sealed unsafe class FontSet : IDisposable
         (var regular, ownsRegular) = Load(FontLocator.Find(FontLocator.RegularPattern));
         Regular = !ownsRegular && ownsBold ? Bold : regular;
         BoldGlyphs = new GlyphTable(Bold);
-        RegularGlyphs = ReferenceEquals(Regular, Bold) || Regular.Texture.Id == Bold.Texture.Id ? BoldGlyphs : new GlyphTable(Regular);
+        RegularGlyphs = Regular.Texture.Id == Bold.Texture.Id ? BoldGlyphs : new GlyphTable(Regular);
     }
 
     public Font Bold { get; }

@@ -23,10 +23,13 @@ internal sealed class UiRenderer : IDisposable
     private readonly Vector2[] corners = new Vector2[4];
     private int screenHeight;
 
-    public UiRenderer(FontSet fonts, IconLibrary icons)
+    private readonly GpuTextureCache textures;
+
+    public UiRenderer(FontSet fonts, IconLibrary icons, GpuTextureCache textures)
     {
         Fonts = fonts;
         Icons = icons;
+        this.textures = textures;
     }
 
     public FontSet Fonts { get; }
@@ -70,7 +73,17 @@ internal sealed class UiRenderer : IDisposable
         bool textured = false;
         Texture2D texture = default;
         bool flipY = false;
-        if (sprite != null) textured = Icons.TryGet(sprite.Id, out texture, out flipY);
+        if (sprite?.Texture != null)
+        {
+            // Pixels game code made: uploaded bottom row first, like a render target.
+            texture = textures.Get(sprite.Texture);
+            textured = true;
+            flipY = true;
+        }
+        else if (sprite != null)
+        {
+            textured = Icons.TryGet(sprite.Id, out texture, out flipY);
+        }
 
         if (image.FillMethod == FillMethod.Radial360)
         {

@@ -47,7 +47,7 @@ public static class ShowcaseTemplates
         jump.mat = coin;
         var pop = new GameObject("pop");
         pop.Transform.SetParent(root.Transform, false);
-        var burst = Burst(pop, Spark, 16, 0.35f, 3f, 0.12f);
+        var burst = Burst(pop, Spark, 16, 0.35f, 3f, 0.3f);
         burst.StartColor = new ParticleColorRange(Color.FromHex("#FFE066"), Color.FromHex("#FFFFFF"));
         jump.popParticle = burst;
         return root;
@@ -58,13 +58,13 @@ public static class ShowcaseTemplates
     {
         var root = new GameObject("crate burst");
         root.AddComponent<OpenCrateParticle>();
-        var dust = Burst(root, Dust, 40, 0.9f, 5f, 0.22f);
+        var dust = Burst(root, Dust, 40, 0.9f, 5f, 0.45f);
         dust.GravityModifier = 0.8f;
         dust.SpreadAngle = 70f;
         dust.PlayOnAwake = true;
         var sparkles = new GameObject("sparkles");
         sparkles.Transform.SetParent(root.Transform, false);
-        var shine = Burst(sparkles, Spark, 20, 0.6f, 3.5f, 0.12f);
+        var shine = Burst(sparkles, Spark, 20, 0.6f, 3.5f, 0.3f);
         shine.PlayOnAwake = true;
         return root;
     }
@@ -74,13 +74,13 @@ public static class ShowcaseTemplates
     {
         var go = new GameObject("upgrade");
         go.Transform.SetParent(parent, false);
-        var ring = Burst(go, Gold, 36, 1f, 4f, 0.2f);
+        var ring = Burst(go, Gold, 36, 1f, 4f, 0.45f);
         ring.SpreadAngle = 85f;
         ring.GravityModifier = 0.3f;
         ring.SimulationSpace = Space.World;
         var twinkle = new GameObject("twinkle");
         twinkle.Transform.SetParent(go.Transform, false);
-        var stars = Burst(twinkle, Spark, 24, 1.2f, 2f, 0.14f);
+        var stars = Burst(twinkle, Spark, 24, 1.2f, 2f, 0.32f);
         stars.ShapeRadius = 0.8f;
         stars.SimulationSpace = Space.World;
         return ring;
