@@ -27,7 +27,9 @@ internal static class RenderBenchmark
         BenchIslandScene.Build(world);
         using var frame = new FrameRenderer(developmentOverlay: false);
 
+        double emptyFrame = EmptyFrameMedian(120);
         var total = new List<double>(frames);
+        var uis = new List<double>(frames);
         var submit = new List<double>(frames);
         var ticks = new List<double>(frames);
         var collects = new List<double>(frames);
@@ -56,6 +58,7 @@ internal static class RenderBenchmark
             var s = frame.Stats;
             collects.Add(s.CollectMs);
             draws.Add(s.DrawMs);
+            uis.Add(frame.UiMs);
             visible += s.Visible;
             triangles += s.Triangles;
             batches += s.Batches;
@@ -79,12 +82,28 @@ internal static class RenderBenchmark
             all.Median, all.Mean, all.P95, all.P99, all.Max));
         output.WriteLine(string.Format(inv, "submit ms  median {0:0.00}  mean {1:0.00}  p95 {2:0.00}  p99 {3:0.00}  (tick + draw calls, before present)",
             cpu.Median, cpu.Mean, cpu.P95, cpu.P99));
-        output.WriteLine(string.Format(inv, "median ms  engine tick {0:0.00}  scene walk {1:0.00}  3D draw calls {2:0.00}",
-            FrameStatistics.Of(ticks).Median, FrameStatistics.Of(collects).Median, FrameStatistics.Of(draws).Median));
+        output.WriteLine(string.Format(inv, "median ms  engine tick {0:0.00}  scene walk {1:0.00}  3D draw calls {2:0.00}  UI draw calls {3:0.00}",
+            FrameStatistics.Of(ticks).Median, FrameStatistics.Of(collects).Median, FrameStatistics.Of(draws).Median, FrameStatistics.Of(uis).Median));
+        output.WriteLine(string.Format(inv, "an empty frame (clear and present only) just before: median {0:0.00} ms", emptyFrame));
         output.WriteLine(string.Format(inv, "managed allocation while measuring: {0} bytes ({1:0.0} per frame)", allocated, allocated / (double)frames));
         output.WriteLine(string.Format(inv, "machine load average while measuring: {0}", LoadAverage()));
         output.WriteLine(string.Format(inv, "goal: median < 8 ms, p99 < 12 ms -> {0}", all.Median < 8 && all.P99 < 12 ? "met" : "not met"));
         return 0;
+    }
+
+    /// <summary>What clearing and presenting alone cost right now, to read the figures against.</summary>
+    private static double EmptyFrameMedian(int frames)
+    {
+        var times = new List<double>(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Raylib.EndDrawing();
+            if (i >= 20) times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        }
+        return FrameStatistics.Of(times).Median;
     }
 
     /// <summary>Other work on the machine slows the software renderer; the figures mean more with this beside them.</summary>

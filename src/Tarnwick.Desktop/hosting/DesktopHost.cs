@@ -1,7 +1,9 @@
 using Raylib_cs;
+using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.Input;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine;
+using Tarnwick.Game.Control;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -22,10 +24,15 @@ internal sealed class DesktopHost(HostOptions options, IHostedScene scene)
         string dataDir = DataFolder.Resolve(options.DataDir);
         bool scripted = options.Frames.HasValue;
         using var window = GameWindow.Open(options.Window, vsync: !scripted);
-        var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true });
-        var input = new InputFeed(options.Dev);
-        scene.Build(world, new HostContext(dataDir, options.Dev));
+        using var audio = RaylibAudioBackend.Open();
+        var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true, AudioBackend = audio });
+        var input = new InputFeed();
+        string? screenshotRequest = null;
+        DevelopmentMode.Enabled = options.Dev;
+        // The game's P key names a file; it is written once the frame is drawn, beside the save file when relative.
+        DevelopmentMode.CaptureScreenshot = name => screenshotRequest = Path.Combine(dataDir, name);
         using var frame = new FrameRenderer(options.Dev);
+        scene.Build(world, new HostContext(dataDir, options.Dev, frame.AddThumbnail));
         int targetFps = int.MinValue;
         int frames = 0;
         try
@@ -43,13 +50,18 @@ internal sealed class DesktopHost(HostOptions options, IHostedScene scene)
                 }
                 input.Feed(world.Input, h);
                 world.Tick(scripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
+                audio.Update();
 
                 Raylib.BeginDrawing();
                 frame.Draw(world, w, h);
                 frames++;
                 bool last = scripted && frames >= options.Frames!.Value;
                 if (last && options.Screenshot != null) Screenshot.Write(options.Screenshot);
-                if (options.Dev && Raylib.IsKeyPressed(KeyboardKey.P)) Screenshot.Write(DevScreenshotPath(dataDir, world));
+                if (screenshotRequest != null)
+                {
+                    Screenshot.Write(screenshotRequest);
+                    screenshotRequest = null;
+                }
                 Raylib.EndDrawing();
                 if (last) break;
             }
@@ -58,11 +70,9 @@ internal sealed class DesktopHost(HostOptions options, IHostedScene scene)
         {
             scene.OnQuit(world);
             Quitting?.Invoke(world);
+            DevelopmentMode.CaptureScreenshot = null;
         }
         return 0;
     }
 
-    /// <summary>Named by the seconds since start, as the development key's screenshots are.</summary>
-    private static string DevScreenshotPath(string dataDir, World world) =>
-        Path.Combine(dataDir, world.Clock.TimeSinceStart.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png");
 }

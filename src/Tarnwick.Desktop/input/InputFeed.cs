@@ -8,7 +8,7 @@ namespace Tarnwick.Desktop.Input;
 /// Reads raylib's input once per frame into the engine's input state: the left mouse button or the first touch as
 /// the primary pointer (pixels from the bottom left), the mapped keys, and the steering axis.
 /// </summary>
-internal sealed class InputFeed(bool developmentKeys)
+internal sealed class InputFeed
 {
     private const int Gamepad = 0;
 
@@ -20,10 +20,6 @@ internal sealed class InputFeed(bool developmentKeys)
         input.SetPointer(held, new Vector2(raw.X, screenHeight - raw.Y));
 
         foreach (var (key, rl) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(rl));
-        if (!developmentKeys)
-        {
-            foreach (var key in KeyMap.DevelopmentKeys) input.SetKey(key, false);
-        }
 
         var stick = Raylib.IsGamepadAvailable(Gamepad)
             ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))

@@ -8,9 +8,6 @@ internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] All = Build();
 
-    /// <summary>Keys the game's development shortcuts use; they reach the game only with --dev.</summary>
-    public static readonly Key[] DevelopmentKeys = { Key.P, Key.M, Key.C, Key.S, Key.E, Key.G };
-
     private static (Key, KeyboardKey)[] Build()
     {
         var map = new List<(Key, KeyboardKey)>();

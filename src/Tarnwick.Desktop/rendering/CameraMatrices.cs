@@ -11,10 +11,17 @@ namespace Tarnwick.Desktop.Rendering;
 internal readonly struct CameraMatrices
 {
     public CameraMatrices(Camera camera, float aspect)
+        : this(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip)
     {
-        Position = camera.Transform.Position;
-        View = camera.WorldToCamera;
-        Projection = Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+    }
+
+    public CameraMatrices(Vector3 position, Quaternion rotation, float fovDegrees, float aspect, float near, float far)
+    {
+        Position = position;
+        var rigid = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        Matrix4x4.Invert(rigid, out var view);
+        View = view;
+        Projection = Perspective(fovDegrees, aspect, near, far);
         ViewProjection = View * Projection;
         Frustum = new Frustum(ViewProjection);
     }

@@ -7,20 +7,29 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>Draws one whole frame: background, the 3D scene through the main camera, then the overlays.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    private readonly SceneRenderer scene = new();
     private readonly FontSet fonts = new();
+    private readonly SceneRenderer scene;
     private readonly IconLibrary icons = IconLibrary.Paint();
     private readonly UiRenderer ui;
+    private readonly ThumbnailRenderer thumbnails;
     private readonly DevOverlay? overlay;
 
     /// <summary>Needs an open window: fonts, icons and shaders are made here.</summary>
     public FrameRenderer(bool developmentOverlay)
     {
-        ui = new UiRenderer(fonts, icons);
+        scene = new SceneRenderer(fonts, icons);
+        ui = new UiRenderer(fonts, icons, scene.Textures);
+        thumbnails = new ThumbnailRenderer(scene, icons);
         if (developmentOverlay) overlay = new DevOverlay();
     }
 
     public UiRenderer Ui => ui;
+
+    /// <summary>Pictures a model into a texture that UI sprites can show by <paramref name="id"/>.</summary>
+    public void AddThumbnail(string id, GameObject model) => thumbnails.Add(id, model);
+
+    /// <summary>Milliseconds the last frame spent issuing the UI's draw calls.</summary>
+    public double UiMs { get; private set; }
 
     public RenderStats Stats => scene.Stats;
 
@@ -34,13 +43,16 @@ internal sealed class FrameRenderer : IDisposable
             camera.Aspect = width / (float)height;
             scene.Draw(world, camera, width, height);
         }
+        long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.Draw(world, height);
+        UiMs = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         overlay?.Draw(scene.Stats);
     }
 
     public void Dispose()
     {
         ui.Dispose();
+        thumbnails.Dispose();
         icons.Dispose();
         fonts.Dispose();
         scene.Dispose();

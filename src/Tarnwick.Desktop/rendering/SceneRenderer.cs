@@ -31,8 +31,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Comparison<DrawBatch> byShaderAndTexture;
     private DrawBatch? frameShadows;
 
-    public SceneRenderer()
+    private readonly WorldOverlayRenderer overlays;
+
+    public SceneRenderer(UI.FontSet fonts, UI.IconLibrary icons)
     {
+        overlays = new WorldOverlayRenderer(fonts, textures, icons);
         surface = new SurfaceShader();
         water = new WaterShader();
         byShaderAndTexture = (a, b) =>
@@ -53,7 +56,22 @@ internal sealed class SceneRenderer : IDisposable
         Stats.Clear();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var view = new CameraMatrices(camera, width / (float)Math.Max(1, height));
-        Collect(world, view);
+        DrawView(world.Rendering.Of<MeshRenderer>().Items, view, world.Rendering.Environment, SunOf(world),
+            (float)world.Clock.UnscaledTimeSinceStart, world, start);
+    }
+
+    /// <summary>Draws a handful of renderers that need not be live (a template's parts) into the current target: thumbnails.</summary>
+    public void DrawModel(ReadOnlySpan<MeshRenderer> renderers, in CameraMatrices view, RenderEnvironment env)
+    {
+        Stats.Clear();
+        DrawView(renderers, view, env, (Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.6f)), new Vector3(0.62f)), 0f, null,
+            System.Diagnostics.Stopwatch.GetTimestamp());
+    }
+
+    private void DrawView(ReadOnlySpan<MeshRenderer> renderers, in CameraMatrices view, RenderEnvironment env,
+        (Vector3 Direction, Vector3 Color) sun, float time, World? world, long start)
+    {
+        Collect(renderers, view);
         long collected = System.Diagnostics.Stopwatch.GetTimestamp();
         Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(start, collected).TotalMilliseconds;
         instances.Upload();
@@ -62,10 +80,6 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-
-        var env = world.Rendering.Environment;
-        var sun = SunOf(world);
-        float time = (float)world.Clock.UnscaledTimeSinceStart;
 
         Rlgl.DisableColorBlend();
         surface.BeginFrame(view, env, sun);
@@ -94,6 +108,9 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+        if (world != null) overlays.Draw(world, view);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.EnableDepthMask();
@@ -102,7 +119,7 @@ internal sealed class SceneRenderer : IDisposable
         Stats.DrawMs = System.Diagnostics.Stopwatch.GetElapsedTime(collected).TotalMilliseconds;
     }
 
-    private void Collect(World world, in CameraMatrices view)
+    private void Collect(ReadOnlySpan<MeshRenderer> renderers, in CameraMatrices view)
     {
         batches.BeginFrame();
         opaque.Clear();
@@ -111,7 +128,6 @@ internal sealed class SceneRenderer : IDisposable
         instances.Clear();
         var frustum = view.Frustum;
         var eye = view.Position;
-        var renderers = world.Rendering.Of<MeshRenderer>().Items;
         Stats.Renderers = renderers.Length;
         frameShadows = null;
         foreach (var r in renderers)

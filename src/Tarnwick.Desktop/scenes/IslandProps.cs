@@ -131,7 +131,6 @@ internal sealed class IslandProps(SceneKit kit, IslandPalette palette)
         kit.Part("Head", Ball, palette.Skin, new Vector3(0, 1.62f, 0), t, scale: new Vector3(0.62f), shadow: false);
         kit.Part("Cap", Ball, palette.RoofCoral, new Vector3(0, 1.82f, 0.02f), t, scale: new Vector3(0.6f, 0.3f, 0.6f), shadow: false);
         kit.Part("Tank", Block, palette.Vacuum, new Vector3(0, 0.95f, -0.45f), t, scale: new Vector3(0.62f, 0.82f, 0.4f), shadow: false);
-        kit.Part("Hose", Prism8, palette.Hose, new Vector3(0.32f, 0.45f, 0.1f), t, euler: new Vector3(70, 0, 0), scale: new Vector3(0.12f, 0.95f, 0.12f), shadow: false);
         kit.Part("Nozzle", Block, palette.Vacuum, new Vector3(0.32f, 0.12f, 0.95f), t, scale: new Vector3(0.5f, 0.16f, 0.3f), shadow: false);
         return root;
     }

@@ -11,6 +11,9 @@ internal static class TestHud
 {
     public const string CoinCounterName = "Coin Counter";
     public const string CoinText = "12.5K";
+    public const string CharacterPicture = "character:avatar";
+    public const string VacuumPicture = "vacuum:tank";
+    public const string OutfitCardName = "Outfit Card";
 
     public static void Build(Scene scene)
     {
@@ -50,6 +53,12 @@ internal static class TestHud
         ring.FillAmount = 0.7f;
         ui.Image("Gift Back", ring.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(108, 108), new Sprite("circle"), Color.White);
         ui.Image("Gift Icon", ring.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76, 76), new Sprite("gift"), Color.White);
+
+        // A store card with pictures of the avatar and its vacuum rendered from their 3D models.
+        var card = ui.Image(OutfitCardName, null, new Vector2(0f, 0f), new Vector2(110, 340), new Vector2(168, 236), UiKit.Panel, Color.White);
+        ui.Image("Outfit Character", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(160, 160), new Sprite(CharacterPicture), Color.White);
+        ui.Image("Outfit Vacuum", card.Transform, new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(64, 64), new Sprite(VacuumPicture), Color.White);
+        ui.Label("Outfit Label", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(160, 50), "Outfit", 34, outline: false).Color = Color.FromHex("#2B3152");
 
         var hint = ui.Image("Hint", null, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(520, 84), UiKit.Pill, new Color(0.1f, 0.13f, 0.28f, 0.45f));
         ui.Label("Hint Text", hint.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 70), "Drag to move", 40, outline: false);

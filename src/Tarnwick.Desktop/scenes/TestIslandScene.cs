@@ -18,6 +18,9 @@ internal sealed class TestIslandScene : IHostedScene
     public const string MainBuildingName = "Main Building";
 
     public static readonly Vector3 AvatarPosition = new(0, 0, -2.5f);
+    public static readonly Vector3 RecyclingPosition = new(-4.6f, 0, 3.2f);
+    public static readonly Vector3 MinePosition = new(4.6f, 0, 6.2f);
+    public static readonly Vector3 LockedPlotPosition = new(4.4f, 0, -4.6f);
 
     public string Name => SceneName;
 
@@ -30,6 +33,9 @@ internal sealed class TestIslandScene : IHostedScene
     {
         dataDirectory = context.DataDirectory;
         Build(world);
+        var avatar = world.Scenes.Active.Find(AvatarName)!;
+        context.AddThumbnail(TestHud.CharacterPicture, avatar);
+        context.AddThumbnail(TestHud.VacuumPicture, avatar.Transform.Find("Tank")!.GameObject);
     }
 
     public static void Build(World world)
@@ -40,13 +46,14 @@ internal sealed class TestIslandScene : IHostedScene
         var island = new IslandShape(10.5f, 36, seed: 3);
 
         SetUpLookAndCamera(world, kit);
+        kit.Root("Development Keys", Vector3.Zero).AddComponent<DevScreenshotKey>();
         BuildGround(kit, palette, island);
 
-        props.Building(RecyclingName, new Vector3(-4.6f, 0, 3.2f), new Vector3(3.2f, 2.1f, 2.6f), palette.RoofTeal, yaw: 12f);
+        props.Building(RecyclingName, RecyclingPosition, new Vector3(3.2f, 2.1f, 2.6f), palette.RoofTeal, yaw: 12f);
         props.Building(MainBuildingName, new Vector3(0.6f, 0, 7.2f), new Vector3(4.2f, 2.6f, 3f), palette.RoofCoral);
         props.Tower("Water Tower", new Vector3(5.2f, 0, 1.2f), palette.RoofBlue);
-        props.Mine("Mine", new Vector3(4.6f, 0, 6.2f));
-        props.LockedPlot("Locked Plot", new Vector3(-4.8f, 0, -3.6f));
+        props.Mine("Mine", MinePosition);
+        props.LockedPlot("Locked Plot", LockedPlotPosition);
 
         foreach (var (x, z, s, pine) in Trees) props.Tree(new Vector3(x, 0, z), s, pine);
         foreach (var (x, z, s) in Rocks) props.RockAt(new Vector3(x, 0, z), s);
@@ -56,12 +63,13 @@ internal sealed class TestIslandScene : IHostedScene
         {
             float a = (float)random.NextDouble() * MathF.Tau;
             float r = 1.4f + (float)random.NextDouble() * 4.2f;
-            var at = new Vector3(1.8f + MathF.Sin(a) * r * 0.9f, 0, -2.2f + MathF.Cos(a) * r * 0.75f);
+            var at = new Vector3(-1.2f + MathF.Sin(a) * r * 0.9f, 0, -1.4f + MathF.Cos(a) * r * 0.7f);
             props.Garbage(i % 8, at, (float)random.NextDouble() * 360f);
         }
         foreach (var (x, z) in Coins) props.CoinAt(new Vector3(x, 0, z));
 
         props.Avatar(AvatarPosition, yaw: 20f);
+        WorldDressing.Build(kit, AvatarPosition, LockedPlotPosition, MinePosition, RecyclingPosition);
         TestHud.Build(world.Scenes.Active);
     }
 

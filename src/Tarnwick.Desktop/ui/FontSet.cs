@@ -15,12 +15,16 @@ internal sealed unsafe class FontSet : IDisposable
     public FontSet()
     {
         (Bold, ownsBold) = Load(FontLocator.Find(FontLocator.BoldPattern));
-        (Regular, ownsRegular) = Load(FontLocator.Find(FontLocator.RegularPattern));
-        if (!ownsRegular && ownsBold) Regular = Bold;
+        (var regular, ownsRegular) = Load(FontLocator.Find(FontLocator.RegularPattern));
+        Regular = !ownsRegular && ownsBold ? Bold : regular;
+        BoldGlyphs = new GlyphTable(Bold);
+        RegularGlyphs = Regular.Texture.Id == Bold.Texture.Id ? BoldGlyphs : new GlyphTable(Regular);
     }
 
     public Font Bold { get; }
-    public Font Regular { get; }
+    public Font Regular { get; private set; }
+    public GlyphTable BoldGlyphs { get; }
+    public GlyphTable RegularGlyphs { get; }
 
     /// <summary>True when a system font was found (false: raylib's pixel font).</summary>
     public bool HasSystemFont => ownsBold || ownsRegular;

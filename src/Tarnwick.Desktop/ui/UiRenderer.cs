@@ -23,10 +23,13 @@ internal sealed class UiRenderer : IDisposable
     private readonly Vector2[] corners = new Vector2[4];
     private int screenHeight;
 
-    public UiRenderer(FontSet fonts, IconLibrary icons)
+    private readonly GpuTextureCache textures;
+
+    public UiRenderer(FontSet fonts, IconLibrary icons, GpuTextureCache textures)
     {
         Fonts = fonts;
         Icons = icons;
+        this.textures = textures;
     }
 
     public FontSet Fonts { get; }
@@ -70,7 +73,17 @@ internal sealed class UiRenderer : IDisposable
         bool textured = false;
         Texture2D texture = default;
         bool flipY = false;
-        if (sprite != null) textured = Icons.TryGet(sprite.Id, out texture, out flipY);
+        if (sprite?.Texture != null)
+        {
+            // Pixels game code made: uploaded bottom row first, like a render target.
+            texture = textures.Get(sprite.Texture);
+            textured = true;
+            flipY = true;
+        }
+        else if (sprite != null)
+        {
+            textured = Icons.TryGet(sprite.Id, out texture, out flipY);
+        }
 
         if (image.FillMethod == FillMethod.Radial360)
         {
@@ -86,7 +99,7 @@ internal sealed class UiRenderer : IDisposable
             {
                 float px = radius * MathF.Min(place.Scale.X, place.Scale.Y);
                 float roundness = Math.Clamp(2f * px / MathF.Max(1f, MathF.Min(place.Size.X, place.Size.Y)), 0f, 1f);
-                Raylib.DrawRectangleRounded(place.Rect, roundness, 10, color);
+                Raylib.DrawRectangleRounded(place.Rect, roundness, RoundedSegments(place.Size), color);
             }
             else
             {
@@ -111,6 +124,9 @@ internal sealed class UiRenderer : IDisposable
         }
         Raylib.DrawTexturePro(texture, source, new Rectangle(place.Centre, place.Size), place.Size / 2f, place.Angle, color);
     }
+
+    /// <summary>Corner segments for a rounded panel: enough to look round at its size, no more.</summary>
+    private static int RoundedSegments(Vector2 size) => Math.Clamp((int)(MathF.Min(size.X, size.Y) / 12f), 3, 8);
 
     /// <summary>A part of a texture by uv (origin bottom left) as raylib's source rect; a negative height flips it.</summary>
     private static Rectangle SourceRect(Texture2D texture, UiRect uv, bool flipY)
@@ -164,7 +180,7 @@ internal sealed class UiRenderer : IDisposable
         var place = Place(rt.Rect, rt.LocalToScreen);
         float size = label.FontSize * MathF.Abs(place.Scale.Y);
         if (size < 1f) return;
-        var font = label.Bold ? Fonts.Bold : Fonts.Regular;
+        var font = label.Bold ? Fonts.BoldGlyphs : Fonts.RegularGlyphs;
         float lineHeight = size * LineSpacing;
         float total = lineHeight * (lines.Count - 1) + size;
         var rect = place.Rect;

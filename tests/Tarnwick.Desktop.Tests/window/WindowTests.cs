@@ -121,6 +121,20 @@ public class WindowTests : IClassFixture<WindowTests.Runs>
     }
 
     [Fact]
+    public void Model_thumbnails_rendered_at_start_up_show_in_the_ui()
+    {
+        var picture = Shot(360, 640);
+        var layout = new TestSceneLayout(360, 640);
+        var (x0, y0, x1, y1) = layout.RectOf("Outfit Character");
+        // The avatar's blue shirt, drawn from its 3D parts into the picture, stands out on the white card.
+        int shirt = picture.CountInRect(x0, y0, x1, y1, c => c.B > 150 && c.B > c.R + 60);
+        Assert.True(shirt > 15, $"{shirt} shirt pixels in the character picture");
+        var (cx0, cy0, cx1, cy1) = layout.RectOf(TestHud.OutfitCardName);
+        int white = picture.CountInRect(cx0, cy0, cx1, cy1, c => c.R > 240 && c.G > 240 && c.B > 240);
+        Assert.True(white > (cx1 - cx0) * (cy1 - cy0) / 3, "the card's panel is drawn behind the picture");
+    }
+
+    [Fact]
     public void The_quit_path_runs_when_the_scripted_run_ends()
     {
         var (_, folder) = runs.At(360, 640);
