@@ -56,8 +56,8 @@ public static class PlayScene
         controller.mainGameObj = world;
         controller.storeObj = store;
         controller.coinsPrefab = new List<GameObject>(content.Coins);
-        controller.coinSprite = content.CoinIcon;
-        controller.garbageSprite = content.GarbageIcon;
+        controller.coinSprite = new Sprite(content.CoinIcon);
+        controller.garbageSprite = new Sprite(content.GarbageIcon);
         controller.keyPrefab = content.KeyGift;
         controller.chestPrefab = content.ChestGift;
         controller.garbagePrefab = content.GarbageGift;
