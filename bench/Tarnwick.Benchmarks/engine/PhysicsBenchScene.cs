@@ -7,6 +7,8 @@ namespace Tarnwick.Benchmarks.Engine;
 /// An island for the physics benchmark: a ground collider tagged "ground", 3,000 garbage pieces in 10 areas of 8 x 8
 /// units, 25 trigger zones each beside a solid building, and an avatar (kinematic body, solid capsule tagged
 /// "character", suction trigger in front) that walks a loop through every area and zone at 6 units per second.
+/// The zones are spread evenly round the loop, so about half of them lie inside areas: with resting bodies as pieces,
+/// some 470 piece-zone pairs then send a stay every step, as garbage lying in grass tufts would in the game.
 /// </summary>
 internal sealed class PhysicsBenchScene
 {

@@ -63,7 +63,8 @@ public sealed class SceneManager
         for (int i = 0; i < delayedDestroys.Count; i++)
         {
             var (target, due) = delayedDestroys[i];
-            if (due > now + 1e-9) continue;
+            // The same hair of slack as timed waits: fifty 0.02 s frames add up to a little under one second.
+            if (due > now + 1e-5) continue;
             delayedDestroys.RemoveAt(i--);
             if (target is GameObject go) GameObject.Destroy(go);
             else if (target is Component c) GameObject.Destroy(c);

@@ -44,8 +44,8 @@ public class GameController : Behaviour
     public CharacterHolder mainChar = null!;
     private float saveTimer;
     public List<GameObject> coinsPrefab = new();
-    public Texture2D? coinSprite;
-    public Texture2D? garbageSprite;
+    public Sprite? coinSprite;
+    public Sprite? garbageSprite;
     public bool allowToMove = true;
     public GameObject? chestPrefab;
     public GameObject? garbagePrefab;
@@ -414,8 +414,9 @@ public class GameController : Behaviour
         var bodyPosition = mainChar.characterBody.Position;
         if (isGiftOn)
         {
-            if (currentGift == null || currentGift.IsDestroyed) return;
-            if (Vector3.Distance(currentGift.Transform.Position, bodyPosition) > GiftLeftBehindDistance)
+            // A gift removed by other means counts as left behind, so the counting goes on.
+            bool gone = currentGift == null || currentGift.IsDestroyed;
+            if (gone || Vector3.Distance(currentGift!.Transform.Position, bodyPosition) > GiftLeftBehindDistance)
             {
                 giftCounter = 0;
                 isGiftOn = false;

@@ -10,6 +10,9 @@ public sealed class RecordingAndroidBridge : IAndroidBridge
 {
     public const int DefaultApiLevel = 26;
 
+    /// <summary>The record keeps the latest calls only, so a long session's vibrations do not pile up.</summary>
+    public const int MaxRecordedCalls = 4096;
+
     /// <summary>"DEFAULT_AMPLITUDE" of android.os.VibrationEffect.</summary>
     public const int DefaultAmplitude = -1;
 
@@ -28,6 +31,7 @@ public sealed class RecordingAndroidBridge : IAndroidBridge
     /// <summary>What "hasVibrator" answers.</summary>
     public bool HasVibrator { get; set; } = true;
 
+    /// <summary>The calls in the order they were made (the latest <see cref="MaxRecordedCalls"/> at most).</summary>
     public IReadOnlyList<AndroidBridgeCall> Calls => calls;
 
     public void ClearCalls() => calls.Clear();
@@ -103,6 +107,7 @@ public sealed class RecordingAndroidBridge : IAndroidBridge
         {
             copies[i] = args[i] is Array array ? array.Clone() : args[i];
         }
+        if (calls.Count == MaxRecordedCalls) calls.RemoveRange(0, MaxRecordedCalls / 2);
         calls.Add(new AndroidBridgeCall(kind, className, member, copies));
     }
 

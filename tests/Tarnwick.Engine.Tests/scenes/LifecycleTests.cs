@@ -165,6 +165,21 @@ public class LifecycleTests
         Assert.True(expected.SequenceEqual(journal), $"{why}: got {string.Join(", ", journal)}");
     }
 
+    [Theory]
+    [InlineData(0.5f, 25)]
+    [InlineData(0.4f, 20)]
+    [InlineData(1.8f, 90)]
+    public void A_delayed_destroy_happens_in_the_frame_its_game_time_is_reached(float delay, int frame)
+    {
+        var world = new World();
+        var go = world.Scenes.Active.Add(new GameObject("token"));
+        GameObject.Destroy(go, delay);
+        world.Run(frame - 1, 0.02f);
+        Assert.False(go.IsDestroyed);
+        world.Tick(0.02f);
+        Assert.True(go.IsDestroyed);
+    }
+
     [Fact]
     public void A_behaviour_created_during_an_update_starts_before_its_first_update()
     {

@@ -189,4 +189,17 @@ public sealed class VibrationManagerTests
         Assert.Equal(new long[] { 20, 40 }, waveforms[0].Arguments[0]);
         Assert.Equal(new long[] { 60, 40 }, waveforms[1].Arguments[0]);
     }
+
+    [Fact]
+    public void A_long_session_keeps_only_the_latest_calls_on_record()
+    {
+        var (w, manager) = Build(26);
+        using var _ = w;
+
+        for (int i = 0; i < 3000; i++) manager.Vibrate(TapticModel.light);
+        manager.Vibrate(TapticModel.heavy);
+
+        Assert.InRange(w.Bridge.Calls.Count, RecordingAndroidBridge.MaxRecordedCalls / 2, RecordingAndroidBridge.MaxRecordedCalls);
+        Assert.Equal([Effect + "createOneShot(60L, 200)", PlayEffect], VibratorCalls(w.Bridge).TakeLast(2));
+    }
 }

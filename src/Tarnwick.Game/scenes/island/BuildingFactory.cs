@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Buildings;
+using Tarnwick.Game.Scenes.Layout;
+using Tarnwick.Game.Scenes.Templates;
+using Tarnwick.Game.UI;
+
+namespace Tarnwick.Game.Scenes.Island;
+
+/// <summary>
+/// A building's place on an island: a <see cref="BuildingClass"/> with its name, price in one currency, window and
+/// stage flags, its open look (<c>onMode</c>, with the window zone when it has a window) and its locked look
+/// (<c>offMode</c>, with the unlock zone, the price label and the currency icon). A building priced 0 starts open.
+/// </summary>
+public sealed class BuildingFactory
+{
+    public static readonly Sprite CoinIcon = new("coin");
+    public static readonly Sprite GarbageIcon = new("garbage");
+
+    private readonly BuildingLooks looks;
+    private readonly LockedLook locked;
+    private readonly ZoneMarkers zones;
+    private readonly GameObject openBurst;
+
+    public BuildingFactory(IslandMaterials materials, GameObject openBurst)
+    {
+        looks = new BuildingLooks(materials);
+        locked = new LockedLook(materials);
+        zones = new ZoneMarkers(materials);
+        this.openBurst = openBurst;
+    }
+
+    public BuildingClass Create(BuildingLayout b)
+    {
+        var root = new GameObject(b.Name!);
+        root.Transform.LocalPosition = SceneParts.Ground(b.At!);
+        root.Transform.LocalEulerAngles = new Vector3(0, b.Rotation, 0);
+        var building = root.AddComponent<BuildingClass>();
+        building.buildingName = b.Name!;
+        building.windowToShow = Enum.Parse<WindowName>(b.Window!);
+        bool coins = b.Currency == BuildingLayout.CoinCurrency;
+        building.coinToOpen = coins ? b.Price : 0;
+        building.garbageToOpen = coins ? 0 : b.Price;
+        building.levelAdder = b.LevelAdder;
+        building.openParticle = openBurst;
+
+        // The zone is laid out in island space; as a child it needs the building's own axes.
+        var zoneAt = Local(root.Transform, SceneParts.Ground(b.UnlockZone!));
+
+        var on = looks.Create(b.Kind!);
+        on.Transform.SetParent(root.Transform, false);
+        if (building.windowToShow != WindowName.none) zones.Window(zoneAt).Transform.SetParent(on.Transform, false);
+        building.onMode = on;
+
+        var off = locked.Create(BuildingLooks.HalfFootprint(b.Kind!));
+        off.Transform.SetParent(root.Transform, false);
+        var zone = zones.Unlock(zoneAt, b.Price.ToString(CultureInfo.InvariantCulture), coins ? CoinIcon : GarbageIcon, out var icon, out _, out _);
+        zone.Transform.SetParent(off.Transform, false);
+        building.offMode = off;
+        building.matSprite = icon;
+
+        bool open = b.Price == 0;
+        on.SetActive(open);
+        off.SetActive(!open);
+        return building;
+    }
+
+    private static Vector3 Local(Transform parent, Vector3 world) =>
+        Vector3.Transform(world - parent.LocalPosition, Quaternion.Inverse(parent.LocalRotation));
+}

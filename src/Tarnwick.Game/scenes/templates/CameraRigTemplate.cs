@@ -1,0 +1,38 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Avatar;
+
+namespace Tarnwick.Game.Scenes.Templates;
+
+/// <summary>
+/// The follow camera: the rig (CameraScript) rides on the avatar, its pivot (<c>rot</c>) is pitched 48 degrees, and
+/// the main camera sits back along the pivot and a little up it, so the avatar shows a little below the middle of
+/// the screen and the island ahead fills the view.
+/// </summary>
+public static class CameraRigTemplate
+{
+    public const float Pitch = 48f;
+
+    /// <summary>The camera's place on a 9:16 screen.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 2.4f, -27f);
+
+    /// <summary>Further back on taller screens, which see less across.</summary>
+    public static readonly Vector3 TallCameraPosition = new(0f, 2.8f, -33f);
+
+    public static CameraScript Create(Color sky)
+    {
+        var rig = new GameObject("Camera Rig");
+        var script = rig.AddComponent<CameraScript>();
+        var rot = SceneParts.Child(rig, "Rot", Vector3.Zero, euler: new Vector3(Pitch, 0, 0));
+        var cameraObject = SceneParts.Child(rot, "Main Camera", CameraPosition);
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.NearClip = 0.5f;
+        camera.FarClip = 400f;
+        camera.BackgroundColor = sky;
+        script.rot = rot.Transform;
+        script.xPos = TallCameraPosition;
+        return script;
+    }
+}

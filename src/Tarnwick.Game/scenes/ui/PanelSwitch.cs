@@ -1,0 +1,26 @@
+using System.Numerics;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Scenes.UI;
+
+/// <summary>
+/// Opens and closes a panel that no window of the window manager owns (the settings card, the store's card),
+/// bound to buttons in the scene; the card pops in with a back ease.
+/// </summary>
+public sealed class PanelSwitch : Behaviour
+{
+    private const float PopSeconds = 0.3f;
+
+    public Transform? card;
+
+    public void Open()
+    {
+        GameObject.SetActive(true);
+        if (card == null) return;
+        card.StopTweens();
+        card.LocalScale = new Vector3(0.6f);
+        card.TweenLocalScale(Vector3.One, PopSeconds).SetEase(Ease.BackOut);
+    }
+
+    public void Close() => GameObject.SetActive(false);
+}

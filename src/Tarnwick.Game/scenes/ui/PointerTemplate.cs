@@ -1,0 +1,29 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.UI;
+using static Tarnwick.Game.Scenes.UI.UiBuilder;
+
+namespace Tarnwick.Game.Scenes.UI;
+
+/// <summary>
+/// The off-screen pointer: a pivot at the screen's centre, turned towards the current goal, with the arrow on its x
+/// axis. The arrow takes no touches, so over free screen it shows its own colour.
+/// </summary>
+public static class PointerTemplate
+{
+    public static WindowQuestPointer Build(Transform canvas)
+    {
+        var root = Stretch("Quest Pointer", canvas);
+        var pointer = root.AddComponent<WindowQuestPointer>();
+        var pivot = Rect("Pointer Pivot", root.Transform, Centre, Vector2.Zero, new Vector2(20, 20));
+        var arrow = Image("Pointer Arrow", pivot.Transform, Centre, new Vector2(300, 0), new Vector2(130, 130), Icon("play"), Color.FromHex("#FFD23F"));
+        Image("Pointer Mark", arrow.Transform, Centre, new Vector2(-8, 0), new Vector2(56, 56), Icon("circle"), new Color(1f, 1f, 1f, 0.9f));
+        pointer.pointerRectTransform = pivot.GetComponent<RectTransform>()!;
+        pointer.pointerRectTransformChild = arrow.RectTransform;
+        pointer.pointerImage = arrow;
+        pointer.onColor = Color.FromHex("#FFD23F");
+        pointer.invisibleColor = new Color(1f, 0.82f, 0.25f, 0.25f);
+        pivot.SetActive(false);
+        return pointer;
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Progress;
+using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Tests.Progress;
+
+namespace Tarnwick.Game.Tests.Avatar;
+
+[Collection(GameStateCollection.Name)]
+public class PlayerMovementTests
+{
+    /// <summary>The joystick's travel on the test canvas: half the 200-pixel ring plus a quarter of the 80-pixel knob.</summary>
+    private const float Travel = 120f;
+
+    private static readonly Vector2 Press = TestPlayScene.OpenGround;
+
+    [Theory]
+    [InlineData(120f, 0f, 1f)]
+    [InlineData(60f, 0f, 0.5f)]
+    [InlineData(0f, -400f, 1f)]
+    [InlineData(30f, 40f, 50f / 120f)]
+    public void DeflectionGrowsWithTheDragUpToTheRing(float dx, float dy, float expected)
+    {
+        using var scene = new TestPlayScene().Start();
+        scene.Press(Press);
+        scene.HoldAt(Press + new Vector2(dx, dy));
+
+        Assert.Equal(Travel, scene.Windows.JoystickSize, 3);
+        Assert.Equal(expected, scene.Player.SpeedPercent, 4);
+        Assert.True(scene.Windows.joystick.ActiveSelf);
+        var centre = scene.Windows.joystick.GetComponent<RectTransform>()!.Position;
+        AssertNear(Press, centre, 0.01f);
+        var offset = new Vector2(dx, dy);
+        var knob = offset.Length() >= Travel ? Vector2.Normalize(offset) * Travel : offset;
+        AssertNear(Press + knob, scene.Windows.stick.Position, 0.01f);
+    }
+
+    [Fact]
+    public void EachPhysicsStepMovesAlongTheSmoothedDragDirection()
+    {
+        using var scene = new TestPlayScene().Start();
+        var start = scene.Body.Position;
+        scene.Press(Press);
+        scene.HoldAt(Press + new Vector2(200f, 0f));
+        int dragStep = scene.World.Physics.StepCount;
+        scene.HoldAt(Press + new Vector2(200f, 0f), 30);
+        int steps = scene.World.Physics.StepCount - dragStep;
+
+        // The smoothed direction closes a tenth of its gap to the drag direction per 0.02 s step.
+        double expected = 0;
+        for (int i = 1; i <= steps; i++) expected += (1 - Math.Pow(0.9, i)) * scene.Player.speed * 0.02;
+
+        var moved = scene.Body.Position - start;
+        Assert.Equal(expected, moved.X, 3);
+        Assert.Equal(0f, moved.Z, 4);
+        Assert.Equal(new Vector3(1f, 0f, 0f), scene.Player.PosToGo);
+        Assert.Equal(1f, scene.Animator.GetFloat("Speed"), 4);
+        // Turned towards its way: the turning node's forward points mostly along +x.
+        Assert.True(scene.Player.body.Forward.X > 0.9f, scene.Player.body.Forward.ToString());
+    }
+
+    [Fact]
+    public void HalfTheDragMovesHalfAsFar()
+    {
+        float Walk(float drag)
+        {
+            using var scene = new TestPlayScene().Start();
+            scene.Press(Press);
+            scene.HoldAt(Press + new Vector2(0f, drag), 40);
+            return scene.Body.Position.Z;
+        }
+
+        float full = Walk(Travel);
+        float half = Walk(Travel / 2f);
+        Assert.True(full > 1f);
+        Assert.Equal(full / 2f, half, 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0.5f, 0.5f, false)]
+    [InlineData(1.5f, 0f, true)]
+    public void AHeldPointerSteersOnlyBeyondOnePixel(float dx, float dy, bool moves)
+    {
+        using var scene = new TestPlayScene().Start();
+        var start = scene.Body.Position;
+        scene.Press(Press);
+        scene.HoldAt(Press + new Vector2(dx, dy), 30);
+
+        Assert.Equal(moves, scene.Player.PosToGo != Vector3.Zero);
+        Assert.Equal(moves, Vector3.Distance(start, scene.Body.Position) > 0.01f);
+    }
+
+    [Fact]
+    public void ReleaseStopsTheAvatarAtOnce()
+    {
+        using var scene = new TestPlayScene().Start();
+        scene.Press(Press);
+        scene.HoldAt(Press + new Vector2(-Travel, 0f), 30);
+        Assert.True(scene.Animator.GetFloat("Speed") > 0.5f);
+
+        scene.Release();
+        var stopped = scene.Body.Position;
+        scene.Tick(30);
+
+        Assert.Equal(stopped, scene.Body.Position);
+        Assert.False(scene.Player.CanWalk);
+        Assert.Equal(0f, scene.Animator.GetFloat("Speed"));
+        Assert.False(scene.Windows.joystick.ActiveSelf);
+    }
+
+    [Fact]
+    public void WhileSteeringIsNotAllowedNoJoystickShowsAndTheAvatarStands()
+    {
+        using var scene = new TestPlayScene().Start();
+        scene.Game.allowToMove = false;
+        var start = scene.Body.Position;
+        scene.Press(Press);
+        scene.HoldAt(Press + new Vector2(Travel, 0f), 30);
+
+        Assert.False(scene.Windows.joystick.ActiveSelf);
+        Assert.True(scene.Player.CanWalk);
+        Assert.Equal(0f, scene.Player.SpeedPercent);
+        Assert.Equal(start, scene.Body.Position);
+        Assert.Equal(0f, scene.Animator.GetFloat("Speed"));
+    }
+
+    [Fact]
+    public void APickupHalvesTheSpeedWhichRecoversByTwiceTheStepPerStep()
+    {
+        using var scene = new TestPlayScene().Start();
+        float speed = scene.Player.speed;
+        scene.Player.tmpSpeed = speed * 0.5f;
+        int before = scene.World.Physics.StepCount;
+        scene.Tick(20);
+        int steps = scene.World.Physics.StepCount - before;
+
+        double expected = speed - speed * 0.5 * Math.Pow(1 - 2 * 0.02, steps);
+        Assert.Equal(expected, scene.Player.tmpSpeed, 4);
+        Assert.True(scene.Player.tmpSpeed < speed);
+    }
+
+    [Theory]
+    [InlineData(0.9f, true, "+2")]
+    [InlineData(1.1f, false, "+1")]
+    public void PickupsWithinASecondShowOneCounter(float gap, bool sameBurst, string shown)
+    {
+        using var scene = new TestPlayScene().Start();
+        scene.Player.AddCounter(1);
+        Assert.True(scene.Player.counterBody.ActiveSelf);
+        Assert.Equal("+1", scene.Player.counterTxt.Text);
+
+        scene.RunGameSeconds(gap);
+        Assert.Equal(sameBurst, scene.Player.counterBody.ActiveSelf);
+        scene.Player.AddCounter(1);
+
+        Assert.Equal(shown, scene.Player.counterTxt.Text);
+        Assert.True(scene.Player.counterBody.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCounterCountsTheIslandMultiplier()
+    {
+        using var scene = new TestPlayScene();
+        GameMaster.mainLevel = 3;
+        scene.Start();
+        scene.Player.AddCounter(1);
+        Assert.Equal("+3", scene.Player.counterTxt.Text);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 120f, 0f)]
+    [InlineData(0f, 0.5f, 0f, 60f)]
+    [InlineData(-0.6f, -0.8f, -72f, -96f)]
+    public void TheSteeringAxisSteersAsTheSameDragWould(float ax, float ay, float dx, float dy)
+    {
+        Vector3 Walk(bool byKeys)
+        {
+            using var scene = new TestPlayScene().Start();
+            if (byKeys)
+            {
+                scene.World.Input.SetSteering(new Vector2(ax, ay));
+                scene.Tick(40);
+            }
+            else
+            {
+                scene.Press(Press);
+                scene.HoldAt(Press + new Vector2(dx, dy), 40);
+            }
+            Assert.Equal(new Vector2(ax, ay).Length(), scene.Player.SpeedPercent, 4);
+            Assert.Equal(scene.Player.SpeedPercent, scene.Animator.GetFloat("Speed"), 4);
+            return scene.Body.Position;
+        }
+
+        var byKeys = Walk(true);
+        var byDrag = Walk(false);
+        Assert.True(byKeys.Length() > 0.5f);
+        Assert.Equal(byDrag.X, byKeys.X, 3);
+        Assert.Equal(byDrag.Z, byKeys.Z, 3);
+    }
+
+    [Fact]
+    public void LettingGoOfTheKeysStopsTheAvatarAsAReleaseDoes()
+    {
+        using var scene = new TestPlayScene().Start();
+        scene.World.Input.SetSteering(new Vector2(0f, 1f));
+        scene.Tick(20);
+        Assert.False(scene.Windows.joystick.ActiveSelf);
+
+        scene.World.Input.SetSteering(Vector2.Zero);
+        scene.Tick();
+        var stopped = scene.Body.Position;
+        scene.Tick(20);
+
+        Assert.Equal(stopped, scene.Body.Position);
+        Assert.Equal(0f, scene.Animator.GetFloat("Speed"));
+        Assert.False(scene.Player.CanWalk);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual, float tolerance) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+}

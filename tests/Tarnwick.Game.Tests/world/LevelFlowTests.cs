@@ -1,0 +1,130 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Levels;
+using Tarnwick.Game.Progress;
+using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Tests.Progress;
+
+namespace Tarnwick.Game.Tests.Levels;
+
+[Collection(GameStateCollection.Name)]
+public class LevelFlowTests
+{
+    [Fact]
+    public void TheLoadingSceneLoadsThePlaySceneAfterItsDelay()
+    {
+        using var scene = new TestPlayScene();
+        scene.World.Scenes.LoadScene(SceneIndices.Loading);
+        scene.RunGameSeconds(2.95f);
+        Assert.Equal(SceneIndices.Loading, scene.World.Scenes.Active.BuildIndex);
+
+        scene.RunGameSeconds(0.1f);
+        scene.Tick(2);
+        Assert.Equal(SceneIndices.Play, scene.World.Scenes.Active.BuildIndex);
+        Assert.Equal("Island 1", scene.Windows.islandTxt.Text);
+    }
+
+    [Fact]
+    public void TheReachedStagesShowAndThePointerAimsAtTheCurrentGoal()
+    {
+        using var scene = new TestPlayScene(layoutCount: 1);
+        GameMaster.worldLevel = 1;
+        scene.Start();
+
+        var stages = scene.Levels.levelToShow;
+        Assert.Equal(new[] { true, true, false }, stages.Select(s => s.ActiveSelf));
+        Assert.Same(scene.Levels.objectsToShow[1].Transform, scene.Windows.pointer.target);
+    }
+
+    [Fact]
+    public void AStageAdvanceRevealsTheNextStageAndPresentsItsGoal()
+    {
+        using var scene = new TestPlayScene(layoutCount: 1).Start();
+        var levels = scene.Levels;
+        var goal = levels.objectsToShow[1];
+        levels.NextLevel();
+        Assert.Null(scene.Windows.pointer.target);
+        Assert.False(scene.Game.allowToMove);
+
+        scene.RunGameSeconds(3.01f);
+        Assert.Equal(1, GameMaster.worldLevel);
+        Assert.True(levels.levelToShow[1].ActiveSelf);
+        Assert.False(goal.ActiveSelf);
+        Assert.Null(scene.Rig.target);
+
+        scene.RunGameSeconds(1f);
+        Assert.True(goal.ActiveSelf);
+        Assert.True(Vector3.Distance(goal.Transform.Position, scene.Rig.Transform.Position) < 0.01f);
+
+        scene.RunGameSeconds(2f);
+        Assert.Same(goal.Transform, scene.Windows.pointer.target);
+        Assert.False(scene.Game.allowToMove);
+
+        scene.RunGameSeconds(1f);
+        Assert.True(scene.Game.allowToMove);
+        Assert.Same(scene.Body, scene.Rig.target);
+    }
+
+    [Fact]
+    public void TheExitSavesTheNextIslandAtOnceAndEntersItAfterTheFade()
+    {
+        using var scene = new TestPlayScene().Start();
+        GameMaster.worldLevel = 2;
+        GameMaster.level_Mine = 4;
+        double start = scene.World.Clock.TimeSinceStartPrecise;
+        scene.Levels.ExitTheWorld();
+
+        Assert.Equal(2, GameMaster.mainLevel);
+        var saved = scene.ReadSave();
+        Assert.Equal(2, saved.mainLevel);
+        Assert.Equal(0, saved.worldLevel);
+        Assert.Equal(1, saved.level_Mine);
+
+        scene.RunGameSeconds(2.15f);
+        Assert.False(scene.Avatar.GameObject.ActiveSelf);
+        Assert.Same(scene.Levels.endObj!.Transform, scene.Rig.target);
+
+        scene.RunGameSeconds(2.9f);
+        Assert.True(scene.Windows.backGround.Color.A < 0.01f, "no fade before 5.1 s");
+        scene.RunGameSeconds(1f);
+        Assert.True(scene.Windows.backGround.Color.A > 0.9f, "faded by 6 s");
+
+        var loads = new List<(double Time, int Scene)>();
+        int current = scene.World.Scenes.Active.BuildIndex;
+        while (scene.World.Clock.TimeSinceStartPrecise - start < 7.0)
+        {
+            scene.Tick();
+            int now = scene.World.Scenes.Active.BuildIndex;
+            if (now != current) loads.Add((scene.World.Clock.TimeSinceStartPrecise - start, now));
+            current = now;
+        }
+        Assert.Equal(new[] { SceneIndices.NextIsland, SceneIndices.Play }, loads.Select(l => l.Scene));
+        Assert.InRange(loads[0].Time, 6.1, 6.1 + 0.05);
+        Assert.Equal("Island 2", scene.Windows.islandTxt.Text);
+        Assert.Equal("Layout 2", scene.IslandRoot.Transform.GetChild(1).GameObject.Name);
+    }
+
+    [Fact]
+    public void AnActivatorShowsAndHidesItsObjectsWithItself()
+    {
+        using var scene = new TestPlayScene().Start();
+        var a = new GameObject("A");
+        var b = new GameObject("B");
+        scene.World.Scenes.Active.Add(a);
+        scene.World.Scenes.Active.Add(b);
+        a.SetActive(false);
+        b.SetActive(false);
+        var holder = new GameObject("Activator");
+        holder.AddComponent<LevelActivator>().toActive = new List<GameObject> { a, b };
+        scene.World.Scenes.Active.Add(holder);
+        Assert.True(a.ActiveSelf && b.ActiveSelf);
+
+        holder.SetActive(false);
+        Assert.False(a.ActiveSelf || b.ActiveSelf);
+
+        var empty = new GameObject("Empty activator");
+        empty.AddComponent<LevelActivator>();
+        scene.World.Scenes.Active.Add(empty);
+        empty.SetActive(false);
+    }
+}
