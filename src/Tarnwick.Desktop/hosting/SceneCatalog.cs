@@ -11,6 +11,7 @@ internal static class SceneCatalog
     {
         [TestIslandScene.SceneName] = () => new TestIslandScene(),
         [BenchIslandScene.SceneName] = () => new BenchIslandScene(),
+        [Game.Scenes.Showcase.EffectsShowcaseScene.SceneName] = () => new EffectsHostedScene(),
     };
 
     public static IEnumerable<string> Names => Scenes.Keys;
