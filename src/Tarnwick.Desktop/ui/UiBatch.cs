@@ -13,7 +13,10 @@ internal sealed class UiBatch
 
     public int Count { get; private set; }
     public ReadOnlySpan<UiVertex> Vertices => new(vertices, 0, Count);
-    public IReadOnlyList<(uint Texture, int First, int Count)> Runs => runs;
+    public int RunCount => runs.Count;
+
+    /// <summary>Run <paramref name="index"/>: a texture and the range of vertices drawn with it.</summary>
+    public (uint Texture, int First, int Count) Run(int index) => runs[index];
 
     public void Clear()
     {

@@ -109,7 +109,11 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         shader.Begin(width, height);
-        foreach (var run in blocks.Runs) mesh.Draw(run.Texture, run.First, run.Count);
+        for (int i = 0; i < blocks.RunCount; i++)
+        {
+            var run = blocks.Run(i);
+            mesh.Draw(run.Texture, run.First, run.Count);
+        }
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
@@ -130,7 +134,11 @@ internal sealed class UiRenderer : IDisposable
         // Turned and mirrored UI (punch tweens, sweeps) must not vanish to back-face culling.
         Rlgl.DisableBackfaceCulling();
         shader.Begin(width, height);
-        foreach (var run in batch.Runs) mesh.Draw(run.Texture, blocks.Count + run.First, run.Count);
+        for (int i = 0; i < batch.RunCount; i++)
+        {
+            var run = batch.Run(i);
+            mesh.Draw(run.Texture, blocks.Count + run.First, run.Count);
+        }
         Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
