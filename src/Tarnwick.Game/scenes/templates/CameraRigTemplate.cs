@@ -32,6 +32,10 @@ public static class CameraRigTemplate
         camera.FarClip = 400f;
         camera.BackgroundColor = sky;
         script.rot = rot.Transform;
+        var fog = rig.AddComponent<MapFog>();
+        fog.pivot = rot.Transform;
+        fog.fogStart = SceneLook.PlayFogStart;
+        fog.fogEnd = SceneLook.PlayFogEnd;
         script.xPos = TallCameraPosition;
         return script;
     }
