@@ -19,9 +19,10 @@ internal static class RenderBenchmark
     public const int WarmUpFrames = 60;
     public const int DefaultFrames = 600;
 
-    private sealed class Measurement
+    private sealed class Measurement(int frames)
     {
-        public readonly List<double> Total = new(), Submit = new(), Tick = new(), Walk = new(), Draw = new(), Ui = new();
+        // Sized up front, so the harness allocates nothing while it measures.
+        public readonly List<double> Total = new(frames), Submit = new(frames), Tick = new(frames), Walk = new(frames), Draw = new(frames), Ui = new(frames);
         public long Visible, Triangles, Batches, Shadows, Allocated, UiRedraws;
     }
 
@@ -63,7 +64,7 @@ internal static class RenderBenchmark
 
     private static Measurement Measure(World world, GameWindow window, FrameRenderer frame, int frames, Action<int>? perFrame, string? screenshot)
     {
-        var run = new Measurement();
+        var run = new Measurement(frames);
         long gcBefore = 0;
         for (int i = 0; i < WarmUpFrames + frames; i++)
         {

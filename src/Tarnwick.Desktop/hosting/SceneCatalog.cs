@@ -5,10 +5,11 @@ namespace Tarnwick.Desktop.Hosting;
 /// <summary>The built-in scenes --scene can name.</summary>
 internal static class SceneCatalog
 {
-    public const string DefaultScene = TestIslandScene.SceneName;
+    public const string DefaultScene = GameHostedScene.SceneName;
 
     private static readonly Dictionary<string, Func<IHostedScene>> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
+        [GameHostedScene.SceneName] = () => new GameHostedScene(),
         [TestIslandScene.SceneName] = () => new TestIslandScene(),
         [BenchIslandScene.SceneName] = () => new BenchIslandScene(),
         [Game.Scenes.Showcase.EffectsShowcaseScene.SceneName] = () => new EffectsHostedScene(),

@@ -14,10 +14,10 @@ public static class CameraRigTemplate
     public const float Pitch = 48f;
 
     /// <summary>The camera's place on a 9:16 screen.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 2.4f, -27f);
+    public static readonly Vector3 CameraPosition = new(0f, 1.9f, -21f);
 
     /// <summary>Further back on taller screens, which see less across.</summary>
-    public static readonly Vector3 TallCameraPosition = new(0f, 2.8f, -33f);
+    public static readonly Vector3 TallCameraPosition = new(0f, 2.2f, -25f);
 
     public static CameraScript Create(Color sky)
     {
@@ -32,6 +32,10 @@ public static class CameraRigTemplate
         camera.FarClip = 400f;
         camera.BackgroundColor = sky;
         script.rot = rot.Transform;
+        var fog = rig.AddComponent<MapFog>();
+        fog.pivot = rot.Transform;
+        fog.fogStart = SceneLook.PlayFogStart;
+        fog.fogEnd = SceneLook.PlayFogEnd;
         script.xPos = TallCameraPosition;
         return script;
     }

@@ -17,7 +17,7 @@ public static class PlayCanvas
 
     public sealed record Parts(WindowManager Manager, RectTransform MenuTop, List<CanvasScaler> Scalers);
 
-    public static Parts Build(Scene scene, GameController controller)
+    public static Parts Build(Scene scene, GameController controller, List<Sprite> characters, List<Sprite> vacuums)
     {
         var hudCanvas = RootCanvas("HUD Canvas", 0, out var hudScaler);
         var root = hudCanvas.Transform;
@@ -48,7 +48,9 @@ public static class PlayCanvas
 
         var settings = WindowPanels.Plain(root, "Settings Window", "Settings", Color.FromHex("#5A6C99"), new Vector2(820, 760), out var settingsCard);
         SettingsRows(settingsCard);
-        var storePanel = StorePanel(root, controller, out var store);
+        var storePanel = StorePanel(root, controller, characters, out var store);
+        store.charactersSprite = characters;
+        store.vacuumsSprite = vacuums;
         manager.store = store;
 
         manager.coinTxt = hud.CoinText;
@@ -98,7 +100,7 @@ public static class PlayCanvas
     }
 
     /// <summary>The store's card over the store stage: the wardrobe's own window comes later; closing it leaves the store.</summary>
-    private static PanelSwitch StorePanel(Transform canvas, GameController controller, out StoreScript store)
+    private static PanelSwitch StorePanel(Transform canvas, GameController controller, List<Sprite> characters, out StoreScript store)
     {
         var panel = Stretch("Store Window", canvas);
         var switcher = panel.AddComponent<PanelSwitch>();
@@ -111,7 +113,8 @@ public static class PlayCanvas
         {
             var tile = Image("Store Tile " + i, bar.Transform, Bottom, new Vector2(-360 + i * 180, 100), new Vector2(160, 160), Tile,
                 i == 0 ? Color.FromHex("#FFD447") : Color.FromHex("#F0E4CF"));
-            Image("Store Tile Icon", tile.Transform, Centre, Vector2.Zero, new Vector2(100, 100), Icon(i == 0 ? "check" : "lock"), Color.White);
+            Image("Store Tile Picture", tile.Transform, Centre, Vector2.Zero, new Vector2(150, 150), characters[i % characters.Count], Color.White);
+            if (i > 0) Image("Store Tile Lock", tile.Transform, new Vector2(0.8f, 0.2f), Vector2.Zero, new Vector2(60, 60), Icon("lock"), Color.White);
         }
         var close = IconButton("Store Close", panel.Transform, TopRight, new Vector2(-100, -520), "close", 120);
         close.Clicked += controller.CloseStore;
