@@ -9,13 +9,22 @@ using Tarnwick.Engine;
 namespace Tarnwick.Desktop.Bench;
 
 /// <summary>
-/// `--bench`: draws the benchmark island frame after frame with no frame cap and prints frame-time figures.
-/// It runs inside the desktop executable because raylib must own the main thread and the window.
+/// `--bench`: draws the benchmark island frame after frame with no frame cap and prints frame-time figures, once
+/// with the HUD still (it is then laid over from its cached picture) and once with a HUD counter changing every
+/// frame (the HUD drawn afresh each time). It runs inside the desktop executable because raylib must own the main
+/// thread and the window.
 /// </summary>
 internal static class RenderBenchmark
 {
     public const int WarmUpFrames = 60;
     public const int DefaultFrames = 600;
+
+    private sealed class Measurement(int frames)
+    {
+        // Sized up front, so the harness allocates nothing while it measures.
+        public readonly List<double> Total = new(frames), Submit = new(frames), Tick = new(frames), Walk = new(frames), Draw = new(frames), Ui = new(frames);
+        public long Visible, Triangles, Batches, Shadows, Allocated, UiRedraws;
+    }
 
     public static int Run(HostOptions options, TextWriter output)
     {
@@ -26,15 +35,36 @@ internal static class RenderBenchmark
         var world = new World(new WorldOptions { Seed = 1 });
         BenchIslandScene.Build(world);
         using var frame = new FrameRenderer(developmentOverlay: false);
+        var counter = world.Scenes.Active.Find(BenchHud.TickingLabelName)!.GetComponent<TextLabel>()!;
+        var inv = CultureInfo.InvariantCulture;
+        var counterTexts = new string[1000];
+        for (int i = 0; i < counterTexts.Length; i++) counterTexts[i] = (1000 + i).ToString(inv);
 
         double emptyFrame = EmptyFrameMedian(120);
-        var total = new List<double>(frames);
-        var uis = new List<double>(frames);
-        var submit = new List<double>(frames);
-        var ticks = new List<double>(frames);
-        var collects = new List<double>(frames);
-        var draws = new List<double>(frames);
-        long visible = 0, triangles = 0, batches = 0, shadows = 0;
+        var still = Measure(world, window, frame, frames, null, null);
+        var ticking = Measure(world, window, frame, frames, i => counter.Text = counterTexts[i % counterTexts.Length], options.Screenshot);
+
+        var stats = frame.Stats;
+        output.WriteLine(string.Format(inv, "rendering benchmark: {0}x{1}, {2} frames per run after {3} warm-up, renderer {4}",
+            window.Width, window.Height, frames, WarmUpFrames, Rlgl.GetVersion()));
+        output.WriteLine(string.Format(inv, "scene: {0} mesh renderers ({1} pieces of {2} kinds, {3} buildings, trees, ground, water)",
+            stats.Renderers, BenchIslandScene.PieceCount, BenchIslandScene.PieceKinds, BenchIslandScene.BuildingCount));
+        output.WriteLine(string.Format(inv, "ui: {0} graphics per frame ({1} elements, {2} of them text labels)",
+            frame.Ui.GraphicsDrawn, BenchHud.ElementCount, BenchHud.LabelCount));
+        output.WriteLine(string.Format(inv, "per frame on average: {0:0} visible objects, {1:0} blob shadows, {2:0} batches, {3:0} triangles",
+            still.Visible / (double)frames, still.Shadows / (double)frames, still.Batches / (double)frames, still.Triangles / (double)frames));
+        output.WriteLine(string.Format(inv, "an empty frame (clear and present only) just before: median {0:0.00} ms", emptyFrame));
+        Print(output, "HUD still (cached)", still, frames);
+        Print(output, "HUD changing every frame", ticking, frames);
+        output.WriteLine(string.Format(inv, "machine load average after measuring: {0}", LoadAverage()));
+        var s1 = FrameStatistics.Of(still.Total);
+        output.WriteLine(string.Format(inv, "goal: median < 8 ms, p99 < 12 ms -> {0} (HUD still)", s1.Median < 8 && s1.P99 < 12 ? "met" : "not met"));
+        return 0;
+    }
+
+    private static Measurement Measure(World world, GameWindow window, FrameRenderer frame, int frames, Action<int>? perFrame, string? screenshot)
+    {
+        var run = new Measurement(frames);
         long gcBefore = 0;
         for (int i = 0; i < WarmUpFrames + frames; i++)
         {
@@ -42,53 +72,46 @@ internal static class RenderBenchmark
             long t0 = Stopwatch.GetTimestamp();
             world.Screen.Width = window.Width;
             world.Screen.Height = window.Height;
+            perFrame?.Invoke(i);
             world.Tick(DesktopHost.ScriptedFrameSeconds);
             long tTick = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             frame.Draw(world, window.Width, window.Height);
             long t1 = Stopwatch.GetTimestamp();
-            bool last = i == WarmUpFrames + frames - 1;
-            if (last && options.Screenshot != null) Screenshot.Write(options.Screenshot);
+            if (i == WarmUpFrames + frames - 1 && screenshot != null) Screenshot.Write(screenshot);
             Raylib.EndDrawing();
             long t2 = Stopwatch.GetTimestamp();
             if (i < WarmUpFrames) continue;
-            total.Add(Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds);
-            submit.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
-            ticks.Add(Stopwatch.GetElapsedTime(t0, tTick).TotalMilliseconds);
+            run.Total.Add(Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds);
+            run.Submit.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+            run.Tick.Add(Stopwatch.GetElapsedTime(t0, tTick).TotalMilliseconds);
             var s = frame.Stats;
-            collects.Add(s.CollectMs);
-            draws.Add(s.DrawMs);
-            uis.Add(frame.UiMs);
-            visible += s.Visible;
-            triangles += s.Triangles;
-            batches += s.Batches;
-            shadows += s.Shadows;
+            run.Walk.Add(s.CollectMs);
+            run.Draw.Add(s.DrawMs);
+            run.Ui.Add(frame.UiMs);
+            if (frame.Ui.Redrawn) run.UiRedraws++;
+            run.Visible += s.Visible;
+            run.Triangles += s.Triangles;
+            run.Batches += s.Batches;
+            run.Shadows += s.Shadows;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - gcBefore;
+        run.Allocated = GC.GetAllocatedBytesForCurrentThread() - gcBefore;
+        return run;
+    }
 
-        var all = FrameStatistics.Of(total);
-        var cpu = FrameStatistics.Of(submit);
-        var stats = frame.Stats;
+    private static void Print(TextWriter output, string title, Measurement run, int frames)
+    {
         var inv = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Format(inv, "rendering benchmark: {0}x{1}, {2} frames after {3} warm-up, renderer {4}",
-            window.Width, window.Height, all.Frames, WarmUpFrames, Rlgl.GetVersion()));
-        output.WriteLine(string.Format(inv, "scene: {0} mesh renderers ({1} pieces of {2} kinds, {3} buildings, trees, ground, water)",
-            stats.Renderers, BenchIslandScene.PieceCount, BenchIslandScene.PieceKinds, BenchIslandScene.BuildingCount));
-        output.WriteLine(string.Format(inv, "ui: {0} graphics drawn per frame ({1} elements, {2} of them text labels)",
-            frame.Ui.GraphicsDrawn, BenchHud.ElementCount, BenchHud.LabelCount));
-        output.WriteLine(string.Format(inv, "per frame on average: {0:0} visible objects, {1:0} blob shadows, {2:0} batches, {3:0} triangles",
-            visible / (double)frames, shadows / (double)frames, batches / (double)frames, triangles / (double)frames));
-        output.WriteLine(string.Format(inv, "frame ms   median {0:0.00}  mean {1:0.00}  p95 {2:0.00}  p99 {3:0.00}  max {4:0.00}",
+        var all = FrameStatistics.Of(run.Total);
+        var cpu = FrameStatistics.Of(run.Submit);
+        output.WriteLine(title + ":");
+        output.WriteLine(string.Format(inv, "  frame ms   median {0:0.00}  mean {1:0.00}  p95 {2:0.00}  p99 {3:0.00}  max {4:0.00}",
             all.Median, all.Mean, all.P95, all.P99, all.Max));
-        output.WriteLine(string.Format(inv, "submit ms  median {0:0.00}  mean {1:0.00}  p95 {2:0.00}  p99 {3:0.00}  (tick + draw calls, before present)",
-            cpu.Median, cpu.Mean, cpu.P95, cpu.P99));
-        output.WriteLine(string.Format(inv, "median ms  engine tick {0:0.00}  scene walk {1:0.00}  3D draw calls {2:0.00}  UI draw calls {3:0.00}",
-            FrameStatistics.Of(ticks).Median, FrameStatistics.Of(collects).Median, FrameStatistics.Of(draws).Median, FrameStatistics.Of(uis).Median));
-        output.WriteLine(string.Format(inv, "an empty frame (clear and present only) just before: median {0:0.00} ms", emptyFrame));
-        output.WriteLine(string.Format(inv, "managed allocation while measuring: {0} bytes ({1:0.0} per frame)", allocated, allocated / (double)frames));
-        output.WriteLine(string.Format(inv, "machine load average while measuring: {0}", LoadAverage()));
-        output.WriteLine(string.Format(inv, "goal: median < 8 ms, p99 < 12 ms -> {0}", all.Median < 8 && all.P99 < 12 ? "met" : "not met"));
-        return 0;
+        output.WriteLine(string.Format(inv, "  submit ms  median {0:0.00}  p99 {1:0.00}  (tick + draw calls, before present)", cpu.Median, cpu.P99));
+        output.WriteLine(string.Format(inv, "  median ms  engine tick {0:0.00}  scene walk {1:0.00}  3D draw calls {2:0.00}  UI {3:0.00}",
+            FrameStatistics.Of(run.Tick).Median, FrameStatistics.Of(run.Walk).Median, FrameStatistics.Of(run.Draw).Median, FrameStatistics.Of(run.Ui).Median));
+        output.WriteLine(string.Format(inv, "  UI drawn afresh in {0} of {1} frames", run.UiRedraws, frames));
+        output.WriteLine(string.Format(inv, "  managed allocation: {0} bytes ({1:0.0} per frame)", run.Allocated, run.Allocated / (double)frames));
     }
 
     /// <summary>What clearing and presenting alone cost right now, to read the figures against.</summary>

@@ -12,6 +12,7 @@ internal static class SceneCatalog
         [GameHostedScene.SceneName] = () => new GameHostedScene(),
         [TestIslandScene.SceneName] = () => new TestIslandScene(),
         [BenchIslandScene.SceneName] = () => new BenchIslandScene(),
+        [Game.Scenes.Showcase.EffectsShowcaseScene.SceneName] = () => new EffectsHostedScene(),
     };
 
     public static IEnumerable<string> Names => Scenes.Keys;

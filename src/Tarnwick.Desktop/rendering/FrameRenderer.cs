@@ -13,10 +13,22 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly ThumbnailRenderer thumbnails;
     private readonly DevOverlay? overlay;
+    private const int BatchBuffers = 32;
+    private const int BatchQuads = 4096;
+
+    /// <summary>
+    /// raylib's own batch with many buffers in turn: refilling a buffer the software renderer has not finished
+    /// drawing from makes it finish the whole frame so far first, so every flush within a frame gets a fresh one.
+    /// </summary>
+    private readonly unsafe RenderBatch* batch;
 
     /// <summary>Needs an open window: fonts, icons and shaders are made here.</summary>
-    public FrameRenderer(bool developmentOverlay)
+    public unsafe FrameRenderer(bool developmentOverlay)
     {
+        // raylib keeps the pointer, so the batch lives in native memory that never moves.
+        batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
+        Rlgl.SetRenderBatchActive(batch);
         scene = new SceneRenderer(fonts, icons);
         ui = new UiRenderer(fonts, icons, scene.Textures);
         thumbnails = new ThumbnailRenderer(scene, icons);
@@ -44,13 +56,16 @@ internal sealed class FrameRenderer : IDisposable
             scene.Draw(world, camera, width, height);
         }
         long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        ui.Draw(world, height);
+        ui.Draw(world, width, height);
         UiMs = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         overlay?.Draw(scene.Stats);
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
+        Rlgl.SetRenderBatchActive(null);
+        Rlgl.UnloadRenderBatch(*batch);
+        System.Runtime.InteropServices.NativeMemory.Free(batch);
         ui.Dispose();
         thumbnails.Dispose();
         icons.Dispose();

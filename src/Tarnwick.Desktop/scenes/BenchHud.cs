@@ -11,6 +11,7 @@ internal static class BenchHud
 {
     public const int ElementCount = 200;
     public const int LabelCount = 50;
+    public const string TickingLabelName = "Coin Amount";
 
     public static void Build(Scene scene)
     {
@@ -28,7 +29,7 @@ internal static class BenchHud
         {
             var panel = ui.Image("Counter", null, new Vector2(0.5f, 1f), new Vector2(x, -92), new Vector2(420, 104), UiKit.Pill, new Color(0.1f, 0.13f, 0.28f, 0.55f));
             ui.Image("Icon", panel.Transform, new Vector2(0f, 0.5f), new Vector2(58, 0), new Vector2(96, 96), new Sprite(icon), Color.White);
-            ui.Label("Amount", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(300, 90), text, 64);
+            ui.Label(icon == "coin" ? TickingLabelName : "Garbage Amount", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(300, 90), text, 64);
             Count(); Count(); Count(true);
         }
         var bar = ui.Image("Level Bar", null, new Vector2(0.5f, 1f), new Vector2(0, -214), new Vector2(560, 52), UiKit.Pill, new Color(0.1f, 0.13f, 0.28f, 0.55f));

@@ -13,6 +13,7 @@ internal sealed class IslandProps(SceneKit kit, IslandPalette palette)
     public readonly Engine.Mesh Roof = PrismMesh.Create(3, 0.5f, 1f, bottomCap: true, name: "Roof");
     public readonly Engine.Mesh Cone = ConeMesh.Create(8, 0.5f, 1f, name: "Cone");
     public readonly Engine.Mesh Ball = SphereMesh.Create(0.5f, 1, name: "Ball");
+    public readonly Engine.Mesh Crown = SphereMesh.Create(0.5f, 0, name: "Crown");
     public readonly Engine.Mesh Rock = SphereMesh.Create(0.5f, 0, name: "Rock");
     public readonly Engine.Mesh Coin = PrismMesh.Create(12, 0.5f, 1f, bottomCap: true, name: "Coin");
     public readonly Engine.Mesh Disc = DiscMesh.Create(24, 0.5f, name: "Disc");
@@ -31,8 +32,8 @@ internal sealed class IslandProps(SceneKit kit, IslandPalette palette)
         }
         else
         {
-            kit.Part("Crown", Ball, palette.Leaf, new Vector3(0, 1.6f, 0) * size, root.Transform, scale: new Vector3(1.7f, 1.5f, 1.7f) * size);
-            kit.Part("Crown", Ball, palette.LeafLight, new Vector3(0.35f, 2.15f, -0.2f) * size, root.Transform, scale: new Vector3(1f) * size, shadow: false);
+            kit.Part("Crown", Crown, palette.Leaf, new Vector3(0, 1.6f, 0) * size, root.Transform, scale: new Vector3(1.7f, 1.5f, 1.7f) * size);
+            kit.Part("Crown", Crown, palette.LeafLight, new Vector3(0.35f, 2.15f, -0.2f) * size, root.Transform, scale: new Vector3(1f) * size, shadow: false);
         }
     }
 
@@ -50,9 +51,9 @@ internal sealed class IslandProps(SceneKit kit, IslandPalette palette)
         float rise = size.Z * 0.6f;
         kit.Part("Roof", Roof, roof, new Vector3(size.X * 0.56f, size.Y + 0.25f * rise - 0.02f, 0), t,
             euler: new Vector3(-90, 90, 0), scale: new Vector3(size.Z * 1.27f, size.X * 1.12f, rise), shadow: false);
-        kit.Part("Door", Block, palette.DarkWood, new Vector3(0, 0.55f, -size.Z * 0.5f), t, scale: new Vector3(0.75f, 1.1f, 0.12f), shadow: false);
-        kit.Part("Window", Block, palette.Window, new Vector3(-size.X * 0.3f, size.Y * 0.62f, -size.Z * 0.5f), t, scale: new Vector3(0.55f, 0.55f, 0.1f), shadow: false);
-        kit.Part("Window", Block, palette.Window, new Vector3(size.X * 0.3f, size.Y * 0.62f, -size.Z * 0.5f), t, scale: new Vector3(0.55f, 0.55f, 0.1f), shadow: false);
+        kit.Part("Door", Box, palette.DarkWood, new Vector3(0, 0.55f, -size.Z * 0.5f), t, scale: new Vector3(0.75f, 1.1f, 0.12f), shadow: false);
+        kit.Part("Window", Box, palette.Window, new Vector3(-size.X * 0.3f, size.Y * 0.62f, -size.Z * 0.5f), t, scale: new Vector3(0.55f, 0.55f, 0.1f), shadow: false);
+        kit.Part("Window", Box, palette.Window, new Vector3(size.X * 0.3f, size.Y * 0.62f, -size.Z * 0.5f), t, scale: new Vector3(0.55f, 0.55f, 0.1f), shadow: false);
         return root;
     }
 

@@ -20,6 +20,10 @@ internal sealed class UiRenderer : IDisposable
 
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> graphics = new();
+    private readonly List<Graphic> frameGraphics = new();
+    private readonly UiFrameKey key = new();
+    private readonly UiFrameKey lastKey = new();
+    private readonly UiLayer layer = new();
     private readonly Vector2[] corners = new Vector2[4];
     private int screenHeight;
 
@@ -36,28 +40,57 @@ internal sealed class UiRenderer : IDisposable
     public IconLibrary Icons { get; }
     public int GraphicsDrawn { get; private set; }
 
-    public void Draw(World world, int height)
+    /// <summary>
+    /// Draws the UI over the frame. A UI that looks exactly as it did last frame is not drawn again: its last
+    /// picture, kept in a render target, is laid over the frame instead, which spares the software renderer most of
+    /// the UI's cost on the many frames where nothing in it moves.
+    /// </summary>
+    public void Draw(World world, int width, int height)
     {
         screenHeight = height;
         GraphicsDrawn = 0;
+        Redrawn = false;
         Canvas.GetRootCanvasesInDrawOrder(world, canvases);
-        if (canvases.Count == 0) return;
-        // Turned and mirrored UI (punch tweens, sweeps) must not vanish to back-face culling.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        frameGraphics.Clear();
         foreach (var canvas in canvases)
         {
             canvas.GetGraphicsInDrawOrder(graphics);
-            foreach (var g in graphics)
-            {
-                if (g is Image image) DrawImage(image);
-                else if (g is TextLabel label) DrawLabel(label);
-                GraphicsDrawn++;
-            }
+            frameGraphics.AddRange(graphics);
+        }
+        graphics.Clear();
+        if (frameGraphics.Count == 0) return;
+        GraphicsDrawn = frameGraphics.Count;
+
+        key.Clear();
+        key.AddScreen(width, height);
+        foreach (var g in frameGraphics) key.Add(g);
+        bool unchanged = layer.Matches(width, height) && key.SameAs(lastKey);
+        if (!unchanged)
+        {
+            layer.Begin(width, height);
+            DrawGraphics();
+            layer.End();
+            lastKey.CopyFrom(key);
+            Redrawn = true;
+        }
+        layer.Present();
+    }
+
+    /// <summary>True when the last frame's UI was drawn afresh rather than reused.</summary>
+    public bool Redrawn { get; private set; }
+
+    private void DrawGraphics()
+    {
+        // Turned and mirrored UI (punch tweens, sweeps) must not vanish to back-face culling.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var g in frameGraphics)
+        {
+            if (g is Image image) DrawImage(image);
+            else if (g is TextLabel label) DrawLabel(label);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        graphics.Clear();
     }
 
     private void DrawImage(Image image)
@@ -229,5 +262,5 @@ internal sealed class UiRenderer : IDisposable
         public Rectangle Rect => new(Centre.X - Size.X / 2f, Centre.Y - Size.Y / 2f, Size.X, Size.Y);
     }
 
-    public void Dispose() { }
+    public void Dispose() => layer.Dispose();
 }
