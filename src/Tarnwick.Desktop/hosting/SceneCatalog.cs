@@ -13,6 +13,7 @@ internal static class SceneCatalog
         [TestIslandScene.SceneName] = () => new TestIslandScene(),
         [BenchIslandScene.SceneName] = () => new BenchIslandScene(),
         [Game.Scenes.Showcase.EffectsShowcaseScene.SceneName] = () => new EffectsHostedScene(),
+        [Game.Scenes.Showcase.BuildingsShowcaseScene.SceneName] = () => new BuildingsHostedScene(),
     };
 
     public static IEnumerable<string> Names => Scenes.Keys;

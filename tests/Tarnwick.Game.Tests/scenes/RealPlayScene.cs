@@ -23,7 +23,7 @@ internal sealed class RealPlayScene : IDisposable
     private readonly string previousFolder = PersistentDataFolder.Path;
     private readonly IAndroidBridge previousBridge = AndroidBridge.Current;
 
-    public RealPlayScene()
+    public RealPlayScene(int screenWidth = ScreenWidth, int screenHeight = ScreenHeight)
     {
         Folder = Directory.CreateTempSubdirectory("tarnwick-real-").FullName;
         PersistentDataFolder.Path = Folder;
@@ -31,8 +31,8 @@ internal sealed class RealPlayScene : IDisposable
         ForgetRunManagers();
         AndroidBridge.Current = new RecordingAndroidBridge();
         World = new World(new WorldOptions { Seed = 7, AudioBackend = new RecordingAudioBackend() });
-        World.Screen.Width = ScreenWidth;
-        World.Screen.Height = ScreenHeight;
+        World.Screen.Width = screenWidth;
+        World.Screen.Height = screenHeight;
         GameScenes.Register(World, Content);
     }
 

@@ -58,7 +58,7 @@ public sealed class WorkZoneMarkers
         zone.AddComponent<Trigger_Conversion>().mainBuilding = recycler;
 
         // The rate over the zone: the garbage one batch takes, an arrow, the coins it pays.
-        var rate = SceneParts.Child(zone, "Rate", new Vector3(0, 2.1f, 0));
+        var rate = SceneParts.Child(zone, "Rate", new Vector3(0, 2.9f, 0));
         recycler.giveTxt = Label(rate, "Give", new Vector3(-0.95f, 0, 0));
         Icon(rate, "Give Icon", new Vector3(-0.95f, 0.75f, 0), BuildingFactory.GarbageIcon);
         SceneParts.Model(rate, "Arrow", rateArrow, materials.Glow, Vector3.Zero, shadow: false);

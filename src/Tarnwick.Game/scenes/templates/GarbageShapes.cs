@@ -53,10 +53,11 @@ public static class GarbageShapes
 
     public static Mesh Bag(string name, Color plastic, Color handle, int seed)
     {
+        // A lumpy bag knotted at the top into two ears.
         var c = new MeshComposer();
-        c.Add(ShapeKit.Crumpled(SphereMesh.Create(0.2f, 0), 0.12f, seed, name), Vector3.Zero, plastic, scale: new Vector3(1.25f, 0.85f, 1f));
-        c.Add(ShapeKit.Tube(name, 6, 0.07f, 0.045f, 0.03f, handle, handle), new Vector3(-0.08f, 0.2f, 0), handle, euler: new Vector3(0, 0, 90));
-        c.Add(ShapeKit.Tube(name, 6, 0.07f, 0.045f, 0.03f, handle, handle), new Vector3(0.11f, 0.2f, 0), handle, euler: new Vector3(0, 0, 90));
+        c.Add(ShapeKit.Crumpled(SphereMesh.Create(0.2f, 0), 0.12f, seed, name), Vector3.Zero, plastic, scale: new Vector3(1.25f, 0.9f, 1f));
+        c.Add(ConeMesh.Create(5, 0.06f, 0.16f), new Vector3(-0.03f, 0.14f, 0), handle, euler: new Vector3(0, 0, 28));
+        c.Add(ConeMesh.Create(5, 0.06f, 0.16f), new Vector3(0.03f, 0.14f, 0), handle, euler: new Vector3(0, 0, -28));
         return c.BuildCentred(name);
     }
 
@@ -283,11 +284,11 @@ public static class GarbageShapes
     public static Mesh EggCarton(string name)
     {
         var c = new MeshComposer();
-        c.Add(BevelBoxMesh.Create(new Vector3(0.42f, 0.1f, 0.2f), 0.02f), Vector3.Zero, Tint.Kraft);
-        for (int i = 0; i < 3; i++)
+        c.Add(CubeMesh.Create(new Vector3(0.42f, 0.1f, 0.2f)), Vector3.Zero, Tint.Kraft);
+        for (int i = 0; i < 2; i++)
         for (int j = 0; j < 2; j++)
         {
-            c.Add(SphereMesh.Create(0.055f, 0), new Vector3(-0.13f + i * 0.13f, 0.06f, -0.05f + j * 0.1f), Tint.Cream);
+            c.Add(SphereMesh.Create(0.06f, 0), new Vector3(-0.08f + i * 0.16f, 0.06f, -0.05f + j * 0.1f), Tint.Cream);
         }
         return c.BuildCentred(name);
     }

@@ -28,16 +28,19 @@ public static class HudTemplate
         var next = Badge(track.Transform, "Next Level", Right, Color.FromHex("#B9C3DF"));
         var island = Label("Island Label", top.Transform, Top, new Vector2(0, -304), new Vector2(640, 72), "Island 1", 56);
 
-        var keyRow = Rect("Key Holder", top.Transform, Top, new Vector2(0, -388), new Vector2(330, 92));
+        // Each key sits at the middle of its slot, where the pick-up animation drops it.
+        var keyRow = Rect("Key Row", top.Transform, Top, new Vector2(0, -388), new Vector2(330, 92));
         var keys = new List<GameObject>();
         for (int i = 0; i < 3; i++)
         {
-            var at = new Vector2(-100 + i * 100, 0);
-            Image("Key Slot " + i, keyRow.Transform, Centre, at, new Vector2(84, 84), Icon("circle"), new Color(0.09f, 0.13f, 0.3f, 0.35f));
-            var key = Image("Key " + i, keyRow.Transform, Centre, at, new Vector2(72, 72), Icon("key"), Color.White);
+            var slot = Image("Key Slot " + i, keyRow.Transform, Centre, new Vector2(-100 + i * 100, 0), new Vector2(84, 84), Icon("circle"),
+                new Color(0.09f, 0.13f, 0.3f, 0.35f));
+            var key = Image("Key " + i, slot.Transform, Centre, Vector2.Zero, new Vector2(72, 72), Icon("key"), Color.White);
             key.GameObject.SetActive(false);
             keys.Add(key.GameObject);
         }
+        // The row's caption, which the key code hides once the island is running.
+        var keyHolder = Label("Key Holder", keyRow.Transform, Right, new Vector2(80, 0), new Vector2(140, 60), "Keys", 36);
 
         var backpack = IconButton("Backpack Button", canvas, Right, new Vector2(-104, 150), "backpack");
         var notice = Image("Backpack Notice", backpack.Transform, new Vector2(0.86f, 0.86f), Vector2.Zero, new Vector2(40, 40), Icon("circle"), Color.FromHex("#FF4F4F"));
@@ -56,7 +59,7 @@ public static class HudTemplate
             CurrentLevelText = current,
             NextLevelText = next,
             IslandText = island,
-            KeyHolder = keyRow,
+            KeyHolder = keyHolder.GameObject,
             Keys = keys,
             BackPackNotice = notice.GameObject,
             BackpackButton = backpack,

@@ -20,15 +20,23 @@ public static class PlayCanvas
     public static Parts Build(Scene scene, GameController controller, List<Sprite> characters, List<Sprite> vacuums)
     {
         var hudCanvas = RootCanvas("HUD Canvas", 0, out var hudScaler);
-        var root = hudCanvas.Transform;
         var manager = hudCanvas.GameObject.AddComponent<WindowManager>();
+
+        // The joystick first, under everything; then the rest in one container that wide screens shrink.
+        var (joystick, stick) = JoystickTemplate.Build(hudCanvas.Transform);
+        manager.joystick = joystick;
+        manager.stick = stick;
+        var fitted = Stretch("HUD Root", hudCanvas.Transform);
+        var fit = fitted.AddComponent<CanvasFit>();
+        fit.canvas = hudCanvas;
+        var joystickImages = new List<Image>();
+        joystick.GetComponentsInChildren(joystickImages, includeInactive: true);
+        foreach (var image in joystickImages) fit.sizedOnce.Add(image.RectTransform);
+        var root = fitted.Transform;
 
         var hud = HudTemplate.Build(root);
         manager.pointer = PointerTemplate.Build(root);
         manager.joystickTutorial = JoystickTemplate.Hint(root);
-        var (joystick, stick) = JoystickTemplate.Build(root);
-        manager.joystick = joystick;
-        manager.stick = stick;
 
         var dim = Stretch("Dim", root).AddComponent<Image>();
         dim.Color = new Color(0.04f, 0.06f, 0.16f, 0.55f);
