@@ -43,12 +43,28 @@ public static class SeaTiles
             var origin = min + new Vector2(tx, tz) * Cell;
             var b = new MeshBuilder();
             int cells = 0;
-            for (int x = tx; x < Math.Min(tx + TileCells, cellsX); x++)
-            for (int z = tz; z < Math.Min(tz + TileCells, cellsZ); z++)
+            int endX = Math.Min(tx + TileCells, cellsX), endZ = Math.Min(tz + TileCells, cellsZ);
+            var merged = new bool[endX - tx, endZ - tz];
+            for (int x = tx; x < endX; x++)
+            for (int z = tz; z < endZ; z++)
             {
+                if (merged[x - tx, z - tz]) continue;
                 // Wholly under the grass: nobody sees it.
                 float deepest = MathF.Max(MathF.Max(depth[x, z], depth[x + 1, z]), MathF.Max(depth[x, z + 1], depth[x + 1, z + 1]));
                 if (deepest < -0.25f) continue;
+                if (IsOpen(depth, x, z))
+                {
+                    // Open water is flat and evenly deep: one quad covers a whole run of it, for a fraction of the triangles.
+                    int w = 1, h = 1;
+                    while (x + w < endX && !merged[x + w - tx, z - tz] && IsOpen(depth, x + w, z)) w++;
+                    while (z + h < endZ && RowOpen(depth, merged, x, z + h, w, tx, tz)) h++;
+                    for (int i = 0; i < w; i++)
+                    for (int j = 0; j < h; j++) merged[x + i - tx, z + j - tz] = true;
+                    Quad(b, Corner(min, x, z, origin), Corner(min, x, z + h, origin), Corner(min, x + w, z + h, origin), Corner(min, x + w, z, origin),
+                        1f, 1f, 1f, 1f, origin);
+                    cells++;
+                    continue;
+                }
                 var p00 = Corner(min, x, z, origin);
                 var p10 = Corner(min, x + 1, z, origin);
                 var p01 = Corner(min, x, z + 1, origin);
@@ -61,6 +77,19 @@ public static class SeaTiles
 
         OpenSea(tiles, min, max, land.Centre, seaRadius, far);
         return tiles;
+    }
+
+    /// <summary>A cell whose four corners are all open water.</summary>
+    private static bool IsOpen(float[,] depth, int x, int z) =>
+        depth[x, z] >= 1f && depth[x + 1, z] >= 1f && depth[x, z + 1] >= 1f && depth[x + 1, z + 1] >= 1f;
+
+    private static bool RowOpen(float[,] depth, bool[,] merged, int x, int z, int width, int tx, int tz)
+    {
+        for (int i = 0; i < width; i++)
+        {
+            if (merged[x + i - tx, z - tz] || !IsOpen(depth, x + i, z)) return false;
+        }
+        return true;
     }
 
     private static Vector2 Snap(Vector2 v, float step, Func<float, float> round) => new(round(v.X / step) * step, round(v.Y / step) * step);

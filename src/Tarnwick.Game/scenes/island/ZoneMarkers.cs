@@ -27,10 +27,10 @@ public sealed class ZoneMarkers
     public ZoneMarkers(IslandMaterials materials)
     {
         this.materials = materials;
-        unlockRing = new MeshComposer().Add(RingMesh.Create(32, Radius - 0.2f, Radius), Vector3.Zero, UnlockGold).Build("Unlock Ring");
-        unlockFloor = new MeshComposer().Add(DiscMesh.Create(32, Radius - 0.2f, fadeToEdge: false), Vector3.Zero, new Color(1f, 0.93f, 0.6f, 0.5f)).Build("Unlock Floor");
-        windowRing = new MeshComposer().Add(RingMesh.Create(32, Radius - 0.16f, Radius), Vector3.Zero, WindowBlue).Build("Window Ring");
-        windowFloor = new MeshComposer().Add(DiscMesh.Create(32, Radius - 0.16f, fadeToEdge: false), Vector3.Zero, new Color(0.85f, 0.95f, 1f, 0.35f)).Build("Window Floor");
+        unlockRing = new MeshComposer().Add(RingMesh.Create(24, Radius - 0.2f, Radius), Vector3.Zero, UnlockGold).Build("Unlock Ring");
+        unlockFloor = new MeshComposer().Add(DiscMesh.Create(24, Radius - 0.2f, fadeToEdge: false), Vector3.Zero, new Color(1f, 0.93f, 0.6f, 0.5f)).Build("Unlock Floor");
+        windowRing = new MeshComposer().Add(RingMesh.Create(24, Radius - 0.16f, Radius), Vector3.Zero, WindowBlue).Build("Window Ring");
+        windowFloor = new MeshComposer().Add(DiscMesh.Create(24, Radius - 0.16f, fadeToEdge: false), Vector3.Zero, new Color(0.85f, 0.95f, 1f, 0.35f)).Build("Window Floor");
         arrow = new MeshComposer()
             .Add(ConeMesh.Create(4, 0.34f, 0.5f, bottomCap: true), new Vector3(0, 0.5f, 0), UnlockGold, euler: new Vector3(180, 45, 0))
             .Add(BevelBoxMesh.Create(new Vector3(0.24f, 0.45f, 0.24f), 0.04f), new Vector3(0, 0.72f, 0), UnlockGold, euler: new Vector3(0, 45, 0))
