@@ -75,18 +75,24 @@ public sealed class DecorationFactory
         switch (d.Kind)
         {
             case DecorationKinds.Tree:
-                SceneParts.Model(root, "Trunk", trunk, materials.Props, Vector3.Zero);
-                Sway(SceneParts.Model(root, "Crown", crown, Alternate(index), new Vector3(0, 1.2f, 0), euler: new Vector3(0, index * 47f, 0)), index);
+                var treeTrunk = SceneParts.Model(root, "Trunk", trunk, materials.Props, Vector3.Zero);
+                var treeCrown = SceneParts.Model(root, "Crown", crown, Alternate(index), new Vector3(0, 1.2f, 0), euler: new Vector3(0, index * 47f, 0));
+                Sway(treeCrown, index);
+                SeeThrough(root, d.Scale, 3.4f, 1.6f, treeTrunk, treeCrown);
                 SceneParts.Solid(root, new Vector3(0.6f, 2f, 0.6f), new Vector3(0, 1f, 0));
                 break;
             case DecorationKinds.Pine:
-                SceneParts.Model(root, "Trunk", trunk, materials.Props, Vector3.Zero, scale: new Vector3(0.8f, 0.7f, 0.8f));
-                Sway(SceneParts.Model(root, "Tiers", pineTiers, materials.Leaf02, new Vector3(0, 0.7f, 0), euler: new Vector3(0, index * 31f, 0)), index);
+                var pineTrunk = SceneParts.Model(root, "Trunk", trunk, materials.Props, Vector3.Zero, scale: new Vector3(0.8f, 0.7f, 0.8f));
+                var tiers = SceneParts.Model(root, "Tiers", pineTiers, materials.Leaf02, new Vector3(0, 0.7f, 0), euler: new Vector3(0, index * 31f, 0));
+                Sway(tiers, index);
+                SeeThrough(root, d.Scale, 3.2f, 1.4f, pineTrunk, tiers);
                 SceneParts.Solid(root, new Vector3(0.6f, 2f, 0.6f), new Vector3(0, 1f, 0));
                 break;
             case DecorationKinds.Palm:
-                SceneParts.Model(root, "Trunk", palmTrunk, materials.Props, Vector3.Zero);
-                Sway(SceneParts.Model(root, "Leaves", palmLeaves, materials.Leaf01, new Vector3(0.55f, 2.75f, 0)), index);
+                var palm = SceneParts.Model(root, "Trunk", palmTrunk, materials.Props, Vector3.Zero);
+                var fronds = SceneParts.Model(root, "Leaves", palmLeaves, materials.Leaf01, new Vector3(0.55f, 2.75f, 0));
+                Sway(fronds, index);
+                SeeThrough(root, d.Scale, 3.2f, 1.9f, palm, fronds);
                 SceneParts.Solid(root, new Vector3(0.5f, 2f, 0.5f), new Vector3(0.1f, 1f, 0));
                 break;
             case DecorationKinds.Bush:
@@ -129,6 +135,15 @@ public sealed class DecorationFactory
                 break;
         }
         return root;
+    }
+
+    /// <summary>Lets the avatar show through this tall thing while it stands behind it; the box grows with the tree.</summary>
+    private static void SeeThrough(GameObject root, float scale, float reach, float halfWidth, params GameObject[] parts)
+    {
+        var see = root.AddComponent<SeeThroughWhenBehind>();
+        see.reach = reach * scale;
+        see.halfWidth = halfWidth * scale;
+        foreach (var part in parts) see.renderers.Add(part.GetComponent<MeshRenderer>()!);
     }
 
     private Material Alternate(int index) => index % 2 == 0 ? materials.Leaf01 : materials.Leaf02;

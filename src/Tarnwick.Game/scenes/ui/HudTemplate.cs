@@ -35,12 +35,16 @@ public static class HudTemplate
         {
             var slot = Image("Key Slot " + i, keyRow.Transform, Centre, new Vector2(-100 + i * 100, 0), new Vector2(84, 84), Icon("circle"),
                 new Color(0.09f, 0.13f, 0.3f, 0.35f));
+            // A faint key waits in every empty slot, so the row says what it is for before the first key is found.
+            Image("Key Slot Mark " + i, slot.Transform, Centre, Vector2.Zero, new Vector2(64, 64), Icon("key"), new Color(1f, 1f, 1f, 0.3f));
             var key = Image("Key " + i, slot.Transform, Centre, Vector2.Zero, new Vector2(72, 72), Icon("key"), Color.White);
             key.GameObject.SetActive(false);
             keys.Add(key.GameObject);
         }
-        // The row's caption, which the key code hides once the island is running.
-        var keyHolder = Label("Key Holder", keyRow.Transform, Right, new Vector2(80, 0), new Vector2(140, 60), "Keys", 36);
+        // The key code hides its holder whenever it redraws the row, which it does as the island starts: an empty
+        // placeholder, so nothing the player should read goes with it. The caption stands beside it for good.
+        var keyHolder = Rect("Key Holder", keyRow.Transform, Right, new Vector2(80, 0), new Vector2(140, 60));
+        Label("Key Caption", keyRow.Transform, Right, new Vector2(84, 0), new Vector2(140, 60), "Keys", 38);
 
         var backpack = IconButton("Backpack Button", canvas, Right, new Vector2(-104, 150), "backpack");
         var notice = Image("Backpack Notice", backpack.Transform, new Vector2(0.86f, 0.86f), Vector2.Zero, new Vector2(40, 40), Icon("circle"), Color.FromHex("#FF4F4F"));
@@ -59,7 +63,7 @@ public static class HudTemplate
             CurrentLevelText = current,
             NextLevelText = next,
             IslandText = island,
-            KeyHolder = keyHolder.GameObject,
+            KeyHolder = keyHolder,
             Keys = keys,
             BackPackNotice = notice.GameObject,
             BackpackButton = backpack,

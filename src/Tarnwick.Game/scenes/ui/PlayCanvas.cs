@@ -57,6 +57,9 @@ public static class PlayCanvas
         var settings = WindowPanels.Plain(root, "Settings Window", "Settings", Color.FromHex("#5A6C99"), new Vector2(820, 760), out var settingsCard);
         SettingsRows(settingsCard);
         var storePanel = StorePanel(root, controller, characters, out var store);
+        // In the store the island is away: no goal to point at, no map to tilt to, no backpack or second store to open.
+        storePanel.hiddenWhileOpen.Add(manager.pointer.GameObject);
+        foreach (var button in new[] { hud.MapButton, hud.BackpackButton, hud.StoreButton }) HideWithItsShadow(storePanel, button);
         store.charactersSprite = characters;
         store.vacuumsSprite = vacuums;
         manager.store = store;
@@ -92,6 +95,19 @@ public static class PlayCanvas
         scene.Add(fadeCanvas.GameObject);
         scene.Add(events);
         return new Parts(manager, hud.MenuTop, new List<CanvasScaler> { hudScaler, fadeScaler });
+    }
+
+    /// <summary>A round button and the drop shadow drawn beside it, its sibling.</summary>
+    private static void HideWithItsShadow(PanelSwitch panel, Button button)
+    {
+        panel.hiddenWhileOpen.Add(button.GameObject);
+        var parent = button.Transform.Parent!;
+        string shadow = button.GameObject.Name + " Shadow";
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var sibling = parent.GetChild(i).GameObject;
+            if (sibling.Name == shadow) panel.hiddenWhileOpen.Add(sibling);
+        }
     }
 
     private static void SettingsRows(Transform card)
