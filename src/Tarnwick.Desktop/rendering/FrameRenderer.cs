@@ -11,6 +11,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer scene;
     private readonly IconLibrary icons = IconLibrary.Paint();
     private readonly UiRenderer ui;
+    private readonly UiAtlas atlas;
     private readonly ThumbnailRenderer thumbnails;
     private readonly DevOverlay? overlay;
     private const int BatchBuffers = 32;
@@ -30,7 +31,8 @@ internal sealed class FrameRenderer : IDisposable
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
         Rlgl.SetRenderBatchActive(batch);
         scene = new SceneRenderer(fonts, icons);
-        ui = new UiRenderer(fonts, icons, scene.Textures);
+        atlas = new UiAtlas(fonts, icons);
+        ui = new UiRenderer(fonts, icons, scene.Textures, atlas);
         thumbnails = new ThumbnailRenderer(scene, icons);
         if (developmentOverlay) overlay = new DevOverlay();
     }
@@ -40,24 +42,38 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Pictures a model into a texture that UI sprites can show by <paramref name="id"/>.</summary>
     public void AddThumbnail(string id, GameObject model) => thumbnails.Add(id, model);
 
-    /// <summary>Milliseconds the last frame spent issuing the UI's draw calls.</summary>
+    /// <summary>Milliseconds the last frame spent building the UI and issuing its draw calls.</summary>
     public double UiMs { get; private set; }
 
     public RenderStats Stats => scene.Stats;
 
+    /// <summary>
+    /// The UI is worked out first: what it covers and dims decides what the 3D view must draw. Opaque UI blocks go in
+    /// before the view so its pixels under them are never shaded; the rest of the UI goes over it.
+    /// </summary>
     public void Draw(World world, int width, int height)
     {
+        long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        ui.Prepare(world, width, height);
+        double uiMs = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         var camera = world.Rendering.MainCamera;
         var background = camera?.BackgroundColor ?? world.Rendering.Environment.FogColor;
-        Raylib.ClearBackground(ColorConvert.ToRaylib(background.WithAlpha(1f)));
-        if (camera != null && width > 0 && height > 0)
+        Raylib.ClearBackground(ColorConvert.ToRaylib(ui.SceneTint.Apply(background.WithAlpha(1f))));
+        uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        ui.DrawBlocks();
+        uiMs += System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
+        if (camera != null && width > 0 && height > 0 && !ui.HidesScene)
         {
             camera.Aspect = width / (float)height;
-            scene.Draw(world, camera, width, height);
+            scene.Draw(world, camera, width, height, ui.SceneTint, UiRenderer.DepthFloor);
         }
-        long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        ui.Draw(world, width, height);
-        UiMs = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
+        else
+        {
+            scene.Stats.Clear();
+        }
+        uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        ui.Draw();
+        UiMs = uiMs + System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         overlay?.Draw(scene.Stats);
     }
 
@@ -67,6 +83,7 @@ internal sealed class FrameRenderer : IDisposable
         Rlgl.UnloadRenderBatch(*batch);
         System.Runtime.InteropServices.NativeMemory.Free(batch);
         ui.Dispose();
+        atlas.Dispose();
         thumbnails.Dispose();
         icons.Dispose();
         fonts.Dispose();

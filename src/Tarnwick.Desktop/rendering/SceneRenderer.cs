@@ -51,13 +51,15 @@ internal sealed class SceneRenderer : IDisposable
     public GpuTextureCache Textures => textures;
 
     /// <summary>Draws the world as <paramref name="camera"/> sees it into the current target of the given size.</summary>
-    public void Draw(World world, Camera camera, int width, int height)
+    /// <param name="tint">What UI dimmers over the view do to its colours.</param>
+    /// <param name="depthFloor">The front slice of the depth range the view leaves to the UI.</param>
+    public void Draw(World world, Camera camera, int width, int height, ScreenTint tint, float depthFloor)
     {
         Stats.Clear();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var view = new CameraMatrices(camera, width / (float)Math.Max(1, height));
+        var view = new CameraMatrices(camera, width / (float)Math.Max(1, height), depthFloor);
         DrawView(world.Rendering.Of<MeshRenderer>().Items, view, world.Rendering.Environment, SunOf(world),
-            (float)world.Clock.UnscaledTimeSinceStart, world, start);
+            (float)world.Clock.UnscaledTimeSinceStart, world, start, tint);
     }
 
     /// <summary>Draws a handful of renderers that need not be live (a template's parts) into the current target: thumbnails.</summary>
@@ -65,11 +67,11 @@ internal sealed class SceneRenderer : IDisposable
     {
         Stats.Clear();
         DrawView(renderers, view, env, (Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.6f)), new Vector3(0.62f)), 0f, null,
-            System.Diagnostics.Stopwatch.GetTimestamp());
+            System.Diagnostics.Stopwatch.GetTimestamp(), ScreenTint.None);
     }
 
     private void DrawView(ReadOnlySpan<MeshRenderer> renderers, in CameraMatrices view, RenderEnvironment env,
-        (Vector3 Direction, Vector3 Color) sun, float time, World? world, long start)
+        (Vector3 Direction, Vector3 Color) sun, float time, World? world, long start, ScreenTint tint)
     {
         Collect(renderers, view);
         long collected = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -82,7 +84,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         Rlgl.DisableColorBlend();
-        surface.BeginFrame(view, env, sun);
+        surface.BeginFrame(view, env, sun, tint);
         foreach (var batch in opaque) DrawSurface(batch);
 
         Rlgl.EnableColorBlend();
@@ -98,17 +100,17 @@ internal sealed class SceneRenderer : IDisposable
         if (waterBatches.Count > 0)
         {
             Rlgl.EnableDepthMask();
-            water.BeginFrame(view, env, time);
+            water.BeginFrame(view, env, time, tint);
             foreach (var batch in waterBatches) DrawWater(batch);
             Rlgl.DisableDepthMask();
-            surface.BeginFrame(view, env, sun);
+            surface.BeginFrame(view, env, sun, tint);
         }
 
         foreach (var batch in seeThrough) DrawSurface(batch);
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
-        if (world != null) overlays.Draw(world, view);
+        if (world != null) overlays.Draw(world, view, tint);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(0);
@@ -227,5 +229,6 @@ internal sealed class SceneRenderer : IDisposable
         instances.Dispose();
         surface.Dispose();
         water.Dispose();
+        overlays.Dispose();
     }
 }

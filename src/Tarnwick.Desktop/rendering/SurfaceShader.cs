@@ -11,7 +11,7 @@ internal sealed class SurfaceShader : IDisposable
 {
     private readonly ShaderProgram program = new("surface", SurfaceShaderSource.Vertex, SurfaceShaderSource.Fragment);
     private readonly int viewProjection, uvTransform, sunDirection, sunColor, ambientSky, ambientGround, cameraPosition;
-    private readonly int lit, tintIsAlpha, colDiffuse, fogColor, fogRange, fogAmount;
+    private readonly int lit, tintIsAlpha, colDiffuse, fogColor, fogRange, fogAmount, screenTint;
 
     public SurfaceShader()
     {
@@ -28,9 +28,10 @@ internal sealed class SurfaceShader : IDisposable
         fogColor = program.Location("fogColor");
         fogRange = program.Location("fogRange");
         fogAmount = program.Location("fogAmount");
+        screenTint = program.Location("screenTint");
     }
 
-    public void BeginFrame(in CameraMatrices view, RenderEnvironment env, (Vector3 Direction, Vector3 Color) sun)
+    public void BeginFrame(in CameraMatrices view, RenderEnvironment env, (Vector3 Direction, Vector3 Color) sun, ScreenTint tint)
     {
         program.Use();
         program.Set(viewProjection, view.ViewProjection);
@@ -42,6 +43,7 @@ internal sealed class SurfaceShader : IDisposable
         program.Set(fogColor, new Vector3(env.FogColor.R, env.FogColor.G, env.FogColor.B));
         program.Set(fogRange, new Vector2(env.FogStart, env.FogEnd));
         program.Set(fogAmount, 1f);
+        program.Set(screenTint, tint.ToVector4());
         program.Set(tintIsAlpha, 0f);
     }
 

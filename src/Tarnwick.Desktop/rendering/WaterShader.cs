@@ -16,7 +16,7 @@ internal sealed class WaterShader : IDisposable
 
     private readonly ShaderProgram program = new("water", WaterShaderSource.Vertex, WaterShaderSource.Fragment);
     private readonly int viewProjection, uvTransform, cameraPosition, shallow, deep, foam, noiseScroll, time;
-    private readonly int fogColor, fogRange, fogAmount;
+    private readonly int fogColor, fogRange, fogAmount, screenTint;
 
     public WaterShader()
     {
@@ -31,9 +31,10 @@ internal sealed class WaterShader : IDisposable
         fogColor = program.Location("fogColor");
         fogRange = program.Location("fogRange");
         fogAmount = program.Location("fogAmount");
+        screenTint = program.Location("screenTint");
     }
 
-    public void BeginFrame(in CameraMatrices view, RenderEnvironment env, float seconds)
+    public void BeginFrame(in CameraMatrices view, RenderEnvironment env, float seconds, ScreenTint tint)
     {
         program.Use();
         program.Set(viewProjection, view.ViewProjection);
@@ -42,6 +43,7 @@ internal sealed class WaterShader : IDisposable
         program.Set(fogColor, new Vector3(env.FogColor.R, env.FogColor.G, env.FogColor.B));
         program.Set(fogRange, new Vector2(env.FogStart, env.FogEnd));
         program.Set(fogAmount, 1f);
+        program.Set(screenTint, tint.ToVector4());
     }
 
     public void SetMaterial(Material material, uint noiseTextureId)

@@ -12,12 +12,13 @@ namespace Tarnwick.Desktop.Rendering;
 /// the camera, sprite renderers (flat or facing the camera), world text facing the camera, and particles as soft
 /// camera-facing quads. Drawn through raylib's batch after the solid scene, depth-tested but not writing depth.
 /// </summary>
-internal sealed unsafe class WorldOverlayRenderer
+internal sealed unsafe class WorldOverlayRenderer : IDisposable
 {
     private readonly FontSet fonts;
     private readonly GpuTextureCache textures;
     private readonly IconLibrary icons;
     private readonly Engine.Texture2D particleSpot = BlobShadowTexture.Create(32);
+    private readonly OverlayShader shader = new();
 
     public WorldOverlayRenderer(FontSet fonts, GpuTextureCache textures, IconLibrary icons)
     {
@@ -28,7 +29,7 @@ internal sealed unsafe class WorldOverlayRenderer
 
     public int Drawn { get; private set; }
 
-    public void Draw(World world, in CameraMatrices view)
+    public void Draw(World world, in CameraMatrices view, ScreenTint tint)
     {
         Drawn = 0;
         var lines = world.Rendering.Of<LineRenderer>();
@@ -38,6 +39,7 @@ internal sealed unsafe class WorldOverlayRenderer
         if (lines.Count + sprites.Count + texts.Count + particles.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
+        shader.Begin(tint);
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
@@ -57,6 +59,7 @@ internal sealed unsafe class WorldOverlayRenderer
         foreach (var text in texts.Items) DrawText(text, right, up);
 
         Rlgl.DrawRenderBatchActive();
+        shader.End();
         Rlgl.SetTexture(0);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -219,4 +222,6 @@ internal sealed unsafe class WorldOverlayRenderer
         Rlgl.TexCoord2f(u0, v1);
         Rlgl.Vertex3f(ul.X, ul.Y, ul.Z);
     }
+
+    public void Dispose() => shader.Dispose();
 }

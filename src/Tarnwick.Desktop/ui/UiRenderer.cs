@@ -3,8 +3,6 @@ using Raylib_cs;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine;
 using Image = Tarnwick.Engine.Image;
-using RColor = Raylib_cs.Color;
-using Texture2D = Raylib_cs.Texture2D;
 
 namespace Tarnwick.Desktop.UI;
 
@@ -12,44 +10,62 @@ namespace Tarnwick.Desktop.UI;
 /// Draws the live canvases over the 3D view: root canvases by sort order, each canvas's graphics back to front.
 /// Images show their sprite (an icon or thumbnail by id, or a plain or rounded colour block for any other id),
 /// their colour and their horizontal, vertical or radial fill; text labels draw their lines in the system font.
-/// Engine positions are pixels from the bottom left; raylib's are from the top left.
+/// Engine positions are pixels from the bottom left; the UI stream's are from the top left.
+/// <para>
+/// The software renderer pays for every pixel a triangle covers, so the UI is built to touch as few as it can: all of
+/// it goes out as one vertex stream, mostly in one draw call from <see cref="UiAtlas"/>; a full-screen dimmer is folded
+/// into what lies under it instead of being drawn (<see cref="UiComposition"/>); each letter and its outline are one
+/// quad; and the opaque middle of plain panels is drawn before the 3D view, into the depth buffer as well, so the
+/// view's pixels under a window are thrown away before they are shaded. Every graphic has its own depth (later ones
+/// nearer) in a thin slice in front of the 3D view, so a panel drawn early still hides the graphics it covers.
+/// </para>
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
+    /// <summary>The share of the depth range in front of the 3D view that belongs to the UI.</summary>
+    public const float DepthFloor = 1f / 1024f;
+
     private const float LineSpacing = 1.12f;
 
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> graphics = new();
     private readonly List<Graphic> frameGraphics = new();
-    private readonly UiFrameKey key = new();
-    private readonly UiFrameKey lastKey = new();
-    private readonly UiLayer layer = new();
-    private readonly Vector2[] corners = new Vector2[4];
-    private int screenHeight;
-
+    private readonly UiComposition composition;
+    private readonly UiBatch blocks = new();
+    private readonly UiBatch batch = new();
+    private readonly UiMesh mesh = new();
+    private readonly UiShader shader = new();
+    private readonly UiAtlas atlas;
     private readonly GpuTextureCache textures;
+    private int width, height;
 
-    public UiRenderer(FontSet fonts, IconLibrary icons, GpuTextureCache textures)
+    public UiRenderer(FontSet fonts, IconLibrary icons, GpuTextureCache textures, UiAtlas atlas)
     {
         Fonts = fonts;
         Icons = icons;
         this.textures = textures;
+        this.atlas = atlas;
+        composition = new UiComposition(id => atlas.TryGetIcon(id, out _) || icons.TryGet(id, out _, out _));
     }
 
     public FontSet Fonts { get; }
     public IconLibrary Icons { get; }
     public int GraphicsDrawn { get; private set; }
 
-    /// <summary>
-    /// Draws the UI over the frame. A UI that looks exactly as it did last frame is not drawn again: its last
-    /// picture, kept in a render target, is laid over the frame instead, which spares the software renderer most of
-    /// the UI's cost on the many frames where nothing in it moves.
-    /// </summary>
-    public void Draw(World world, int width, int height)
+    /// <summary>True when the last frame drew UI (it is built afresh every frame).</summary>
+    public bool Redrawn { get; private set; }
+
+    /// <summary>The tint the frame under the UI takes from full-screen dimmers (see <see cref="UiComposition"/>).</summary>
+    public ScreenTint SceneTint => composition.SceneTint;
+
+    /// <summary>True when an opaque UI block covers the whole screen, so the 3D view would not be seen.</summary>
+    public bool HidesScene => composition.HidesScene;
+
+    /// <summary>Gathers the frame's graphics and builds their triangles; call before anything of the frame is drawn.</summary>
+    public void Prepare(World world, int width, int height)
     {
-        screenHeight = height;
-        GraphicsDrawn = 0;
-        Redrawn = false;
+        this.width = width;
+        this.height = height;
         Canvas.GetRootCanvasesInDrawOrder(world, canvases);
         frameGraphics.Clear();
         foreach (var canvas in canvases)
@@ -58,209 +74,312 @@ internal sealed class UiRenderer : IDisposable
             frameGraphics.AddRange(graphics);
         }
         graphics.Clear();
-        if (frameGraphics.Count == 0) return;
         GraphicsDrawn = frameGraphics.Count;
+        Redrawn = frameGraphics.Count > 0;
 
-        key.Clear();
-        key.AddScreen(width, height);
-        foreach (var g in frameGraphics) key.Add(g);
-        bool unchanged = layer.Matches(width, height) && key.SameAs(lastKey);
-        if (!unchanged)
+        composition.Compose(frameGraphics, width, height);
+        blocks.Clear();
+        batch.Clear();
+        int n = frameGraphics.Count;
+        for (int i = composition.FirstDrawn; i < n; i++)
         {
-            layer.Begin(width, height);
-            DrawGraphics();
-            layer.End();
-            lastKey.CopyFrom(key);
-            Redrawn = true;
+            if (composition.IsFolded(i)) continue;
+            // Window depth in [0, DepthFloor), later graphics nearer; as clip-space z for the vertex stream.
+            float z = 2f * DepthFloor * (1f - (i + 1f) / (n + 1f)) - 1f;
+            var g = frameGraphics[i];
+            if (g is Image image) AddImage(image, z, composition.TintOf(i));
+            else if (g is TextLabel label) AddLabel(label, z, composition.TintOf(i));
         }
-        layer.Present();
+        // Nearest blocks first, so a panel under a row is not filled where the row is.
+        blocks.ReverseQuads();
+        mesh.Upload(blocks.Vertices, batch.Vertices);
     }
 
-    /// <summary>True when the last frame's UI was drawn afresh rather than reused.</summary>
-    public bool Redrawn { get; private set; }
-
-    private void DrawGraphics()
+    /// <summary>Before the 3D view: the opaque middles of plain panels, with their depth.</summary>
+    public void DrawBlocks()
     {
-        // Turned and mirrored UI (punch tweens, sweeps) must not vanish to back-face culling.
+        if (blocks.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
-        foreach (var g in frameGraphics)
-        {
-            if (g is Image image) DrawImage(image);
-            else if (g is TextLabel label) DrawLabel(label);
-        }
-        Rlgl.DrawRenderBatchActive();
+        shader.Begin(width, height);
+        foreach (var run in blocks.Runs) mesh.Draw(run.Texture, run.First, run.Count);
+        Rlgl.DisableShader();
+        Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
     }
 
-    private void DrawImage(Image image)
+    /// <summary>After the 3D view: everything else, back to front.</summary>
+    public void Draw()
     {
-        var color = ColorConvert.ToRaylib(image.DrawColor);
-        if (color.A == 0) return;
-        var rt = image.RectTransform;
+        if (batch.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        // Depth matters only where a block drawn early must hide the graphics before it.
+        if (blocks.Count > 0) Rlgl.EnableDepthTest();
+        else Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        // Turned and mirrored UI (punch tweens, sweeps) must not vanish to back-face culling.
+        Rlgl.DisableBackfaceCulling();
+        shader.Begin(width, height);
+        foreach (var run in batch.Runs) mesh.Draw(run.Texture, blocks.Count + run.First, run.Count);
+        Rlgl.DisableShader();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void AddImage(Image image, float z, ScreenTint tint)
+    {
+        var color = image.DrawColor;
+        if (color.A < 0.5f / 255f) return;
         bool partial = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical;
         var local = partial ? image.GetFilledRect() : image.GetDrawRect();
         if (local.Width <= 0 || local.Height <= 0) return;
-        var place = Place(local, rt.LocalToScreen);
-        var sprite = image.Sprite;
-        bool textured = false;
-        Texture2D texture = default;
-        bool flipY = false;
-        if (sprite?.Texture != null)
-        {
-            // Pixels game code made: uploaded bottom row first, like a render target.
-            texture = textures.Get(sprite.Texture);
-            textured = true;
-            flipY = true;
-        }
-        else if (sprite != null)
-        {
-            textured = Icons.TryGet(sprite.Id, out texture, out flipY);
-        }
+        var m = image.RectTransform.LocalToScreen;
+        var source = Resolve(image.Sprite);
+        uint c = UiColor.Scaled(color, tint), offset = UiColor.Offset(tint);
 
         if (image.FillMethod == FillMethod.Radial360)
         {
-            if (image.FillAmount <= 0f) return;
-            DrawPie(place, image.RadialStartDegrees, image.RadialSweepDegrees, textured ? texture : null, flipY, color);
+            if (image.FillAmount > 0f) AddPie(image, m, source, z, c, offset);
             return;
         }
-
-        if (!textured)
+        if (source.Kind == PictureKind.Plain)
         {
-            float radius = sprite?.CornerRadius ?? 0f;
-            if (radius > 0f && place.Angle == 0f)
-            {
-                float px = radius * MathF.Min(place.Scale.X, place.Scale.Y);
-                float roundness = Math.Clamp(2f * px / MathF.Max(1f, MathF.Min(place.Size.X, place.Size.Y)), 0f, 1f);
-                Raylib.DrawRectangleRounded(place.Rect, roundness, RoundedSegments(place.Size), color);
-            }
-            else
-            {
-                Raylib.DrawRectanglePro(new Rectangle(place.Centre, place.Size), place.Size / 2f, place.Angle, color);
-            }
+            var target = composition.IsOpaqueBlock(image) ? blocks : batch;
+            float radius = image.Sprite?.CornerRadius ?? 0f;
+            if (radius > 0f) AddRounded(local, radius, m, z, c, offset, target);
+            else Plain(target, local, m, z, c, offset);
             return;
         }
-
         var uv = image.FilledUvRect;
-        var source = SourceRect(texture, uv, flipY);
-        if (sprite!.HasBorder && place.Angle == 0f)
+        if (image.Sprite!.HasBorder)
         {
-            var b = sprite.Border;
-            var patch = new NPatchInfo
-            {
-                Source = source,
-                Left = (int)b.X, Bottom = (int)b.Y, Right = (int)b.Z, Top = (int)b.W,
-                Layout = NPatchLayout.NinePatch,
-            };
-            Raylib.DrawTextureNPatch(texture, patch, place.Rect, Vector2.Zero, 0f, color);
+            AddNineSlice(image.Sprite, source, local, uv, m, z, c, offset);
             return;
         }
-        Raylib.DrawTexturePro(texture, source, new Rectangle(place.Centre, place.Size), place.Size / 2f, place.Angle, color);
+        batch.Quad(source.TextureId,
+            Screen(new Vector2(local.XMin, local.YMin), m), Screen(new Vector2(local.XMin, local.YMax), m),
+            Screen(new Vector2(local.XMax, local.YMax), m), Screen(new Vector2(local.XMax, local.YMin), m),
+            source.Uv(uv.XMin, uv.YMin), source.Uv(uv.XMin, uv.YMax), source.Uv(uv.XMax, uv.YMax), source.Uv(uv.XMax, uv.YMin),
+            z, c, offset, UiVertex.PictureMode);
     }
 
-    /// <summary>Corner segments for a rounded panel: enough to look round at its size, no more.</summary>
-    private static int RoundedSegments(Vector2 size) => Math.Clamp((int)(MathF.Min(size.X, size.Y) / 12f), 3, 8);
-
-    /// <summary>A part of a texture by uv (origin bottom left) as raylib's source rect; a negative height flips it.</summary>
-    private static Rectangle SourceRect(Texture2D texture, UiRect uv, bool flipY)
+    private void Plain(UiBatch target, UiRect r, in Matrix3x2 m, float z, uint c, uint offset)
     {
-        float w = texture.Width, h = texture.Height;
-        float x = uv.X * w, width = uv.Width * w, height = uv.Height * h;
-        // Render targets keep their bottom row first, like uv; a negative height draws them the right way up.
-        // Uploaded pictures keep their top row first.
-        return flipY ? new Rectangle(x, uv.Y * h, width, -height) : new Rectangle(x, (1f - uv.YMax) * h, width, height);
+        var w = WhiteUv;
+        target.Quad(atlas.TextureId,
+            Screen(new Vector2(r.XMin, r.YMin), m), Screen(new Vector2(r.XMin, r.YMax), m),
+            Screen(new Vector2(r.XMax, r.YMax), m), Screen(new Vector2(r.XMax, r.YMin), m),
+            w, w, w, w, z, c, offset, UiVertex.PictureMode);
     }
 
-    private void DrawPie(in Placement place, float startDegrees, float sweepDegrees, Texture2D? texture, bool flipY, RColor color)
+    /// <summary>
+    /// A rounded panel: a cross of plain colour (which may be an opaque block) and four corners cut from the atlas's
+    /// soft disc, whose rims stay smooth at any size through the mipmaps.
+    /// </summary>
+    private void AddRounded(UiRect r, float radius, in Matrix3x2 m, float z, uint c, uint offset, UiBatch middle)
     {
-        int segments = Math.Max(3, (int)MathF.Ceiling(MathF.Abs(sweepDegrees) / 6f));
-        var rx = place.Size.X / 2f;
-        var ry = place.Size.Y / 2f;
-        float cos = MathF.Cos(place.Angle * MathF.PI / 180f), sin = MathF.Sin(place.Angle * MathF.PI / 180f);
-        Rlgl.DrawRenderBatchActive();
-        if (texture.HasValue) Rlgl.SetTexture(texture.Value.Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 0; i < segments; i++)
+        float rho = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2f);
+        float x0 = r.XMin, x1 = r.XMax, y0 = r.YMin, y1 = r.YMax;
+        if (x1 - x0 - 2f * rho > 1e-4f) Plain(middle, new UiRect(x0 + rho, y0, x1 - x0 - 2f * rho, y1 - y0), m, z, c, offset);
+        if (y1 - y0 - 2f * rho > 1e-4f)
         {
-            float a0 = (startDegrees + sweepDegrees * i / segments) * MathF.PI / 180f;
-            float a1 = (startDegrees + sweepDegrees * (i + 1) / segments) * MathF.PI / 180f;
-            Vertex(place, 0f, 0f, cos, sin, flipY);
-            Vertex(place, MathF.Cos(a0), MathF.Sin(a0), cos, sin, flipY);
-            Vertex(place, MathF.Cos(a1), MathF.Sin(a1), cos, sin, flipY);
+            Plain(middle, new UiRect(x0, y0 + rho, rho, y1 - y0 - 2f * rho), m, z, c, offset);
+            Plain(middle, new UiRect(x1 - rho, y0 + rho, rho, y1 - y0 - 2f * rho), m, z, c, offset);
         }
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
+        var d = atlas.Disc;
+        float um = (d.U0 + d.U1) / 2f, vm = (d.V0 + d.V1) / 2f;
+        Corner(new Vector2(x0, y1), new Vector2(rho, -rho), new Vector2(d.U0, d.V0), new Vector2(um, vm), m, z, c, offset);
+        Corner(new Vector2(x1, y1), new Vector2(-rho, -rho), new Vector2(d.U1, d.V0), new Vector2(um, vm), m, z, c, offset);
+        Corner(new Vector2(x1, y0), new Vector2(-rho, rho), new Vector2(d.U1, d.V1), new Vector2(um, vm), m, z, c, offset);
+        Corner(new Vector2(x0, y0), new Vector2(rho, rho), new Vector2(d.U0, d.V1), new Vector2(um, vm), m, z, c, offset);
+    }
 
-        void Vertex(in Placement p, float ux, float uy, float c, float s, bool flip)
+    /// <summary>One corner square from the panel's corner point inwards by <paramref name="inward"/>.</summary>
+    private void Corner(Vector2 corner, Vector2 inward, Vector2 outerUv, Vector2 centreUv, in Matrix3x2 m, float z, uint c, uint offset)
+    {
+        var inner = corner + inward;
+        batch.Quad(atlas.TextureId,
+            Screen(corner, m), Screen(new Vector2(inner.X, corner.Y), m), Screen(inner, m), Screen(new Vector2(corner.X, inner.Y), m),
+            outerUv, new Vector2(centreUv.X, outerUv.Y), centreUv, new Vector2(outerUv.X, centreUv.Y),
+            z, c, offset, UiVertex.PictureMode);
+    }
+
+    private void AddPie(Image image, in Matrix3x2 m, in Picture source, float z, uint c, uint offset)
+    {
+        var r = image.GetDrawRect();
+        float sweep = image.RadialSweepDegrees, start = image.RadialStartDegrees;
+        int segments = Math.Max(3, (int)MathF.Ceiling(MathF.Abs(sweep) / 6f));
+        var centre = r.Center;
+        float rx = r.Width / 2f, ry = r.Height / 2f;
+        var pc = Screen(centre, m);
+        var tc = source.Uv(0.5f, 0.5f);
+        float a = start * MathF.PI / 180f;
+        var prev = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        for (int i = 1; i <= segments; i++)
         {
-            // ux, uy: on the unit circle, y up. Square texture coordinates follow the rect; the pie is turned with it.
-            float lx = ux * rx, ly = -uy * ry;
-            var v = p.Centre + new Vector2(lx * c - ly * s, lx * s + ly * c);
-            float tu = 0.5f + ux * 0.5f, tv = 0.5f - uy * 0.5f;
-            Rlgl.TexCoord2f(tu, flip ? 1f - tv : tv);
-            Rlgl.Vertex2f(v.X, v.Y);
+            a = (start + sweep * i / segments) * MathF.PI / 180f;
+            var next = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            batch.Triangle(source.TextureId, pc,
+                Screen(centre + new Vector2(prev.X * rx, prev.Y * ry), m), Screen(centre + new Vector2(next.X * rx, next.Y * ry), m),
+                tc, source.Uv(0.5f + prev.X * 0.5f, 0.5f + prev.Y * 0.5f), source.Uv(0.5f + next.X * 0.5f, 0.5f + next.Y * 0.5f),
+                z, c, offset, UiVertex.PictureMode);
+            prev = next;
         }
     }
 
-    private void DrawLabel(TextLabel label)
+    /// <summary>A 9-slice picture: corners keep their size in screen pixels, edges and middle stretch.</summary>
+    private void AddNineSlice(Sprite sprite, in Picture source, UiRect r, UiRect uv, in Matrix3x2 m, float z, uint c, uint offset)
     {
-        var color = ColorConvert.ToRaylib(label.DrawColor);
-        if (color.A == 0) return;
+        var b = sprite.Border;
+        float texW = source.Width, texH = source.Height;
+        float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
+        if (texW <= 0 || texH <= 0 || sx <= 0 || sy <= 0) return;
+        // Border widths in the element's own units; shrunk together when the rect is smaller than its borders.
+        float left = b.X / sx, right = b.Z / sx, bottom = b.Y / sy, top = b.W / sy;
+        if (left + right > r.Width) { float k = r.Width / (left + right); left *= k; right *= k; }
+        if (bottom + top > r.Height) { float k = r.Height / (bottom + top); bottom *= k; top *= k; }
+        Span<float> xs = stackalloc float[] { r.XMin, r.XMin + left, r.XMax - right, r.XMax };
+        Span<float> ys = stackalloc float[] { r.YMin, r.YMin + bottom, r.YMax - top, r.YMax };
+        Span<float> us = stackalloc float[] { uv.XMin, uv.XMin + b.X / texW, uv.XMax - b.Z / texW, uv.XMax };
+        Span<float> vs = stackalloc float[] { uv.YMin, uv.YMin + b.Y / texH, uv.YMax - b.W / texH, uv.YMax };
+        for (int j = 0; j < 3; j++)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                if (xs[i + 1] - xs[i] <= 0f || ys[j + 1] - ys[j] <= 0f) continue;
+                batch.Quad(source.TextureId,
+                    Screen(new Vector2(xs[i], ys[j]), m), Screen(new Vector2(xs[i], ys[j + 1]), m),
+                    Screen(new Vector2(xs[i + 1], ys[j + 1]), m), Screen(new Vector2(xs[i + 1], ys[j]), m),
+                    source.Uv(us[i], vs[j]), source.Uv(us[i], vs[j + 1]), source.Uv(us[i + 1], vs[j + 1]), source.Uv(us[i + 1], vs[j]),
+                    z, c, offset, UiVertex.PictureMode);
+            }
+        }
+    }
+
+    private void AddLabel(TextLabel label, float z, ScreenTint tint)
+    {
+        var drawColor = label.DrawColor;
+        if (drawColor.A < 0.5f / 255f) return;
         var lines = label.Lines;
         var rt = label.RectTransform;
-        var place = Place(rt.Rect, rt.LocalToScreen);
-        float size = label.FontSize * MathF.Abs(place.Scale.Y);
+        var m = rt.LocalToScreen;
+        var r = rt.Rect;
+        // Text is laid out upright in the element's screen rect, letters on whole pixels.
+        var c0 = Screen(new Vector2(r.XMin, r.YMin), m);
+        var c1 = Screen(new Vector2(r.XMin, r.YMax), m);
+        var c2 = Screen(new Vector2(r.XMax, r.YMax), m);
+        var centre = (c0 + c2) / 2f;
+        float rectW = Vector2.Distance(c1, c2), rectH = Vector2.Distance(c0, c1);
+        float left = centre.X - rectW / 2f, top = centre.Y - rectH / 2f;
+        float size = label.FontSize * new Vector2(m.M21, m.M22).Length();
         if (size < 1f) return;
-        var font = label.Bold ? Fonts.BoldGlyphs : Fonts.RegularGlyphs;
+        var font = label.Bold ? atlas.Bold : atlas.Regular;
+        var metrics = font.Metrics;
         float lineHeight = size * LineSpacing;
         float total = lineHeight * (lines.Count - 1) + size;
-        var rect = place.Rect;
         float y = label.Alignment switch
         {
-            TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => rect.Y,
-            TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => rect.Y + rect.Height - total,
-            _ => rect.Y + (rect.Height - total) / 2f,
+            TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => top,
+            TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => top + rectH - total,
+            _ => top + (rectH - total) / 2f,
         };
-        var outline = ColorConvert.ToRaylib(label.OutlineColor, label.DrawColor.A);
+        uint fill = UiColor.Pack(tint.Apply(drawColor));
+        var o = label.OutlineColor;
+        uint outline = label.Outline ? UiColor.Pack(tint.Apply(o.WithAlpha(o.A * drawColor.A))) : 0u;
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i].AsSpan();
-            float width = TextPainter.Measure(font, line, size);
+            float lineWidth = TextPainter.Measure(metrics, line, size);
             float x = label.Alignment switch
             {
-                TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.X,
-                TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => rect.X + rect.Width - width,
-                _ => rect.X + (rect.Width - width) / 2f,
+                TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => left,
+                TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => left + rectW - lineWidth,
+                _ => left + (rectW - lineWidth) / 2f,
             };
-            var at = new Vector2(MathF.Round(x), MathF.Round(y + i * lineHeight));
-            if (label.Outline) TextPainter.DrawOutlined(font, line, at, size, color, outline);
-            else TextPainter.Draw(font, line, at, size, color);
+            AddLine(font, line, new Vector2(MathF.Round(x), MathF.Round(y + i * lineHeight)), size, z, fill, outline);
         }
     }
 
-    /// <summary>Where a rect of an element's own units lands on screen, in raylib's top-left pixels.</summary>
-    private Placement Place(UiRect local, Matrix3x2 toScreen)
+    /// <summary>One quad per letter, covering the letter and its outline ring.</summary>
+    private void AddLine(AtlasFont font, ReadOnlySpan<char> text, Vector2 topLeft, float size, float z, uint fill, uint outline)
     {
-        corners[0] = Vector2.Transform(new Vector2(local.XMin, local.YMin), toScreen);
-        corners[1] = Vector2.Transform(new Vector2(local.XMin, local.YMax), toScreen);
-        corners[2] = Vector2.Transform(new Vector2(local.XMax, local.YMax), toScreen);
-        var scale = new Vector2(new Vector2(toScreen.M11, toScreen.M12).Length(), new Vector2(toScreen.M21, toScreen.M22).Length());
-        var centre = (corners[0] + corners[2]) / 2f;
-        float width = Vector2.Distance(corners[1], corners[2]);
-        float height = Vector2.Distance(corners[0], corners[1]);
-        // The engine turns counter-clockwise with y up; raylib turns clockwise with y down: the same number of degrees.
-        float angle = -MathF.Atan2(toScreen.M12, toScreen.M11) * 180f / MathF.PI;
-        if (MathF.Abs(angle) < 0.01f) angle = 0f;
-        var c = new Vector2(centre.X, screenHeight - centre.Y);
-        return new Placement(c, new Vector2(width, height), angle, scale);
+        var metrics = font.Metrics;
+        var f = metrics.Font;
+        if (text.IsEmpty || f.BaseSize <= 0) return;
+        float scale = size / f.BaseSize;
+        float spacing = TextPainter.Spacing(f, size);
+        float margin = font.Margin;
+        float x = topLeft.X;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char ch = text[i];
+            int g = metrics.IndexOf(ch);
+            if (ch != ' ' && ch != '\t')
+            {
+                var src = metrics.Source[g];
+                float gx = x + (metrics.OffsetX[g] - margin) * scale, gy = topLeft.Y + (metrics.OffsetY[g] - margin) * scale;
+                float gw = (src.Width + 2f * margin) * scale, gh = (src.Height + 2f * margin) * scale;
+                var region = font.Regions[g];
+                batch.Quad(atlas.TextureId,
+                    new Vector2(gx, gy), new Vector2(gx + gw, gy), new Vector2(gx + gw, gy + gh), new Vector2(gx, gy + gh),
+                    new Vector2(region.U0, region.V0), new Vector2(region.U1, region.V0), new Vector2(region.U1, region.V1), new Vector2(region.U0, region.V1),
+                    z, fill, outline, UiVertex.TextMode);
+            }
+            x += metrics.Advance[g] * scale + spacing;
+        }
     }
 
-    private readonly record struct Placement(Vector2 Centre, Vector2 Size, float Angle, Vector2 Scale)
+    private Vector2 WhiteUv => new(atlas.White.U, atlas.White.V);
+
+    /// <summary>A point of an element's own units on screen, in pixels from the top left.</summary>
+    private Vector2 Screen(Vector2 local, in Matrix3x2 m)
     {
-        public Rectangle Rect => new(Centre.X - Size.X / 2f, Centre.Y - Size.Y / 2f, Size.X, Size.Y);
+        var s = Vector2.Transform(local, m);
+        return new Vector2(s.X, height - s.Y);
     }
 
-    public void Dispose() => layer.Dispose();
+    private enum PictureKind { Plain, Atlas, BottomRowFirst, TopRowFirst }
+
+    /// <summary>Where a sprite's pixels come from and how its uv (origin bottom left) maps onto them.</summary>
+    private readonly record struct Picture(PictureKind Kind, uint TextureId, AtlasRegion Region, Vector2 White, float Width, float Height)
+    {
+        public Vector2 Uv(float u, float v) => Kind switch
+        {
+            PictureKind.Plain => White,
+            PictureKind.Atlas => new Vector2(Region.U0 + (Region.U1 - Region.U0) * u, Region.V1 + (Region.V0 - Region.V1) * v),
+            PictureKind.BottomRowFirst => new Vector2(u, v),
+            _ => new Vector2(u, 1f - v),
+        };
+    }
+
+    private Picture Resolve(Sprite? sprite)
+    {
+        if (sprite?.Texture != null)
+        {
+            // Pixels game code made: uploaded bottom row first, like a render target.
+            var t = textures.Get(sprite.Texture);
+            return new Picture(PictureKind.BottomRowFirst, t.Id, default, default, t.Width, t.Height);
+        }
+        if (sprite != null)
+        {
+            if (atlas.TryGetIcon(sprite.Id, out var region))
+                return new Picture(PictureKind.Atlas, atlas.TextureId, region, default, IconPainter.Size, IconPainter.Size);
+            if (Icons.TryGet(sprite.Id, out var texture, out bool flipY))
+                return new Picture(flipY ? PictureKind.BottomRowFirst : PictureKind.TopRowFirst, texture.Id, default, default, texture.Width, texture.Height);
+        }
+        return new Picture(PictureKind.Plain, atlas.TextureId, default, WhiteUv, 1f, 1f);
+    }
+
+    public void Dispose()
+    {
+        mesh.Dispose();
+        shader.Dispose();
+    }
 }

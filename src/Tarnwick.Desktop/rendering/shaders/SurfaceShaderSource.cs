@@ -3,7 +3,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>
 /// The shader of lit, unlit and shadow surfaces. Light is worked out per vertex (faceted low-poly meshes gain
 /// nothing from per-pixel light, and the software renderer pays for every pixel). The instance matrix's spare
-/// bottom row carries a per-instance tint, cleared before the matrix is used.
+/// bottom row carries a per-instance tint, cleared before the matrix is used. "screenTint" is what UI dimmers over the
+/// view do to its colours (see ScreenTint).
 /// </summary>
 internal static class SurfaceShaderSource
 {
@@ -67,6 +68,7 @@ internal static class SurfaceShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float fogAmount;
+        uniform vec4 screenTint;
 
         out vec4 finalColor;
 
@@ -75,7 +77,7 @@ internal static class SurfaceShaderSource
             vec4 albedo = texture(texture0, fragUv) * colDiffuse * fragColor;
             vec3 c = albedo.rgb * fragLight;
             float fog = clamp((fragDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogAmount;
-            finalColor = vec4(mix(c, fogColor, fog), albedo.a);
+            finalColor = vec4(clamp(mix(c, fogColor, fog), 0.0, 1.0) * screenTint.w + screenTint.xyz, albedo.a);
         }
         """;
 }

@@ -54,6 +54,7 @@ internal static class WaterShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float fogAmount;
+        uniform vec4 screenTint;
 
         out vec4 finalColor;
 
@@ -74,7 +75,7 @@ internal static class WaterShaderSource
             vec3 c = mix(water.rgb, foamColor.rgb, foam);
             float a = mix(water.a, 1.0, foam);
             float fog = clamp((fragDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogAmount;
-            finalColor = vec4(mix(c, fogColor, fog), a);
+            finalColor = vec4(clamp(mix(c, fogColor, fog), 0.0, 1.0) * screenTint.w + screenTint.xyz, a);
         }
         """;
 }

@@ -1,0 +1,188 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+
+namespace Tarnwick.Desktop.UI;
+
+/// <summary>
+/// One texture that holds everything the UI usually draws: a white patch for plain colour, a soft disc for rounded
+/// corners, every painted icon, and the letters of both faces with their outline rings. With it a whole HUD is a
+/// single draw call; only code-made pictures and model thumbnails come from textures of their own.
+/// </summary>
+internal sealed unsafe class UiAtlas : IDisposable
+{
+    private const int SheetWidth = 2048;
+    private const int Gap = 8;
+    private const int WhiteSize = 8;
+    public const int DiscSize = 256;
+
+    /// <summary>The outline ring's radius as a share of the font size (matches the look of the older 4-copy outline).</summary>
+    public const float RingRadiusPerEm = 0.08f;
+
+    private readonly Dictionary<string, AtlasRegion> icons = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Texture2D texture;
+
+    public UiAtlas(FontSet fonts, IconLibrary iconLibrary)
+    {
+        var pictures = new List<Picture>();
+        pictures.Add(Solid(WhiteSize, WhiteSize));
+        pictures.Add(SoftDisc(DiscSize));
+        var iconIds = new List<string>();
+        foreach (var id in IconPainter.Icons.Keys)
+        {
+            if (!iconLibrary.TryGet(id, out var tex, out bool flipY)) continue;
+            pictures.Add(ReadBack(tex, flipY));
+            iconIds.Add(id);
+        }
+        int boldFirst = pictures.Count;
+        int boldMargin = AddGlyphs(fonts.BoldGlyphs, pictures);
+        int regularFirst = pictures.Count;
+        int regularMargin = ReferenceEquals(fonts.RegularGlyphs, fonts.BoldGlyphs) ? boldMargin : AddGlyphs(fonts.RegularGlyphs, pictures);
+
+        var sizes = new (int, int)[pictures.Count];
+        for (int i = 0; i < sizes.Length; i++) sizes[i] = (pictures[i].Width, pictures[i].Height);
+        var places = AtlasPacker.Pack(sizes, SheetWidth, Gap, out int height);
+        height = (height + 63) / 64 * 64;
+        var pixels = new byte[SheetWidth * height * 4];
+        var regions = new AtlasRegion[pictures.Count];
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            var p = pictures[i];
+            var (x, y) = places[i];
+            for (int row = 0; row < p.Height; row++)
+                Buffer.BlockCopy(p.Rgba, row * p.Width * 4, pixels, ((y + row) * SheetWidth + x) * 4, p.Width * 4);
+            regions[i] = new AtlasRegion(x / (float)SheetWidth, y / (float)height, (x + p.Width) / (float)SheetWidth, (y + p.Height) / (float)height);
+        }
+
+        // The white patch is sampled at its middle only, so plain colour stays exact at every mipmap level.
+        var white = regions[0];
+        White = ((white.U0 + white.U1) / 2f, (white.V0 + white.V1) / 2f);
+        Disc = regions[1];
+        for (int i = 0; i < iconIds.Count; i++) icons[iconIds[i]] = regions[2 + i];
+        Bold = new AtlasFont(fonts.BoldGlyphs, regions[boldFirst..regularFirst], boldMargin);
+        Regular = ReferenceEquals(fonts.RegularGlyphs, fonts.BoldGlyphs)
+            ? Bold
+            : new AtlasFont(fonts.RegularGlyphs, regions[regularFirst..], regularMargin);
+
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = SheetWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        var t = texture;
+        Raylib.GenTextureMipmaps(&t);
+        texture = t;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+    }
+
+    public uint TextureId => texture.Id;
+    public int Width => texture.Width;
+    public int Height => texture.Height;
+
+    /// <summary>Texture coordinate of plain white.</summary>
+    public (float U, float V) White { get; }
+
+    /// <summary>A disc filling its square, with a soft rim: quarters of it round panel corners.</summary>
+    public AtlasRegion Disc { get; }
+
+    public AtlasFont Bold { get; }
+    public AtlasFont Regular { get; }
+
+    public bool TryGetIcon(string id, out AtlasRegion region) => icons.TryGetValue(id, out region);
+
+    private sealed record Picture(int Width, int Height, byte[] Rgba);
+
+    private static Picture Solid(int w, int h)
+    {
+        var rgba = new byte[w * h * 4];
+        Array.Fill(rgba, (byte)255);
+        return new Picture(w, h, rgba);
+    }
+
+    private static Picture SoftDisc(int size)
+    {
+        var rgba = new byte[size * size * 4];
+        float c = size / 2f, r = size / 2f - 1f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - c, dy = y + 0.5f - c;
+                float a = Math.Clamp(r - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
+                int i = (y * size + x) * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+                rgba[i + 3] = (byte)MathF.Round(a * 255f);
+            }
+        }
+        return new Picture(size, size, rgba);
+    }
+
+    /// <summary>An icon's pixels from its texture, top row first.</summary>
+    private static Picture ReadBack(Texture2D tex, bool bottomRowFirst)
+    {
+        var image = Raylib.LoadImageFromTexture(tex);
+        try
+        {
+            if (bottomRowFirst) Raylib.ImageFlipVertical(&image);
+            return new Picture(image.Width, image.Height, Rgba(image));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static byte[] Rgba(Image image)
+    {
+        var colors = Raylib.LoadImageColors(image);
+        try
+        {
+            var bytes = new byte[image.Width * image.Height * 4];
+            Marshal.Copy((IntPtr)colors, bytes, 0, bytes.Length);
+            return bytes;
+        }
+        finally
+        {
+            Raylib.UnloadImageColors(colors);
+        }
+    }
+
+    /// <summary>Each glyph's coverage (red) and outline ring (green) with room for the ring; returns the margin.</summary>
+    private static int AddGlyphs(GlyphTable glyphs, List<Picture> into)
+    {
+        var font = glyphs.Font;
+        float radius = MathF.Max(1f, RingRadiusPerEm * font.BaseSize);
+        int margin = (int)MathF.Ceiling(radius) + 2;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i].Image;
+            int w = Math.Max(glyph.Width, 0), h = Math.Max(glyph.Height, 0);
+            var coverage = new byte[w * h];
+            if (w > 0 && h > 0 && glyph.Data != null)
+            {
+                var rgba = Rgba(glyph);
+                for (int k = 0; k < coverage.Length; k++) coverage[k] = rgba[k * 4 + 3];
+            }
+            var ring = GlyphOutline.Ring(coverage, w, h, margin, radius);
+            int pw = w + 2 * margin, ph = h + 2 * margin;
+            var pixels = new byte[pw * ph * 4];
+            for (int y = 0; y < ph; y++)
+            {
+                for (int x = 0; x < pw; x++)
+                {
+                    int gx = x - margin, gy = y - margin;
+                    byte own = gx >= 0 && gy >= 0 && gx < w && gy < h ? coverage[gy * w + gx] : (byte)0;
+                    int o = (y * pw + x) * 4;
+                    pixels[o] = own;
+                    pixels[o + 1] = (byte)MathF.Round(ring[y * pw + x] * 255f);
+                    pixels[o + 3] = 255;
+                }
+            }
+            into.Add(new Picture(pw, ph, pixels));
+        }
+        return margin;
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(texture);
+}
