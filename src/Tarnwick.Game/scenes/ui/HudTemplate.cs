@@ -47,8 +47,9 @@ public static class HudTemplate
         Label("Key Caption", keyRow.Transform, Right, new Vector2(84, 0), new Vector2(140, 60), "Keys", 38);
 
         var backpack = IconButton("Backpack Button", canvas, Right, new Vector2(-104, 150), "backpack");
-        var notice = Image("Backpack Notice", backpack.Transform, new Vector2(0.86f, 0.86f), Vector2.Zero, new Vector2(40, 40), Icon("circle"), Color.FromHex("#FF4F4F"));
-        Label("Backpack Notice Mark", notice.Transform, Centre, new Vector2(0, 2), new Vector2(40, 40), "!", 30, outline: false);
+        // Big enough that its mark stays over 22 pixels on a 720-wide phone.
+        var notice = Image("Backpack Notice", backpack.Transform, new Vector2(0.86f, 0.86f), Vector2.Zero, new Vector2(50, 50), Icon("circle"), Color.FromHex("#FF4F4F"));
+        Label("Backpack Notice Mark", notice.Transform, Centre, new Vector2(0, 2), new Vector2(50, 50), "!", 38, outline: false);
         notice.GameObject.SetActive(false);
         var store = IconButton("Store Button", canvas, Right, new Vector2(-104, -20), "store");
         var map = IconButton("Map Button", canvas, Left, new Vector2(104, 150), "map");
