@@ -14,6 +14,7 @@ internal sealed class BatchTable
     private readonly List<DrawBatch> active = new();
     private readonly List<(Engine.Mesh, Material)> expired = new();
     private int frame;
+    private int made;
 
     /// <summary>The batches that have instances this frame, in the order they were first met.</summary>
     public List<DrawBatch> Active => active;
@@ -29,7 +30,7 @@ internal sealed class BatchTable
     {
         if (!batches.TryGetValue((mesh, material), out var batch))
         {
-            batch = new DrawBatch(mesh, material);
+            batch = new DrawBatch(mesh, material, ++made);
             batches[(mesh, material)] = batch;
         }
         if (batch.LastUsedFrame != frame)

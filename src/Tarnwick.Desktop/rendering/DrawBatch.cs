@@ -8,11 +8,15 @@ internal sealed class DrawBatch
 {
     private Matrix4x4[] matrices = new Matrix4x4[16];
 
-    public DrawBatch(Engine.Mesh mesh, Material material)
+    public DrawBatch(Engine.Mesh mesh, Material material, int serial)
     {
         Mesh = mesh;
         Material = material;
+        Serial = serial;
     }
+
+    /// <summary>Order of making: ties in the drawing order are broken by it, so it does not change from frame to frame.</summary>
+    public int Serial { get; }
 
     public Engine.Mesh Mesh { get; }
     public Material Material { get; }

@@ -61,11 +61,13 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(ColorConvert.ToRaylib(ui.SceneTint.Apply(background.WithAlpha(1f))));
         uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.DrawBlocks();
+        // The clear and the blocks go to the raster threads while the scene is walked and sent.
+        GlFlush.Now();
         uiMs += System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         if (camera != null && width > 0 && height > 0 && !ui.HidesScene)
         {
             camera.Aspect = width / (float)height;
-            scene.Draw(world, camera, width, height, ui.SceneTint, UiRenderer.DepthFloor);
+            scene.Draw(world, camera, width, height, ui.SceneTint, UiRenderer.DepthFloor, ui.Occluders);
         }
         else
         {

@@ -30,6 +30,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Comparison<DrawBatch> farthestFirst = (a, b) => b.NearestDistance.CompareTo(a.NearestDistance);
     private readonly Comparison<DrawBatch> byShaderAndTexture;
     private DrawBatch? frameShadows;
+    private ScreenOccluders? occluders;
+    private int viewWidth, viewHeight;
 
     private readonly WorldOverlayRenderer overlays;
 
@@ -42,7 +44,9 @@ internal sealed class SceneRenderer : IDisposable
         {
             int s = ((int)a.Material.Shader).CompareTo((int)b.Material.Shader); // enum CompareTo would box
             if (s != 0) return s;
-            return TextureId(a.Material).CompareTo(TextureId(b.Material));
+            int t = TextureId(a.Material).CompareTo(TextureId(b.Material));
+            // Overlapping faces at one depth go to whichever is drawn last: keep that the same every frame.
+            return t != 0 ? t : a.Serial.CompareTo(b.Serial);
         };
     }
 
@@ -53,9 +57,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the world as <paramref name="camera"/> sees it into the current target of the given size.</summary>
     /// <param name="tint">What UI dimmers over the view do to its colours.</param>
     /// <param name="depthFloor">The front slice of the depth range the view leaves to the UI.</param>
-    public void Draw(World world, Camera camera, int width, int height, ScreenTint tint, float depthFloor)
+    /// <param name="occluders">Opaque UI over the view: what lies wholly under it is not drawn.</param>
+    public void Draw(World world, Camera camera, int width, int height, ScreenTint tint, float depthFloor, ScreenOccluders occluders)
     {
         Stats.Clear();
+        this.occluders = occluders;
+        viewWidth = width;
+        viewHeight = height;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var view = new CameraMatrices(camera, width / (float)Math.Max(1, height), depthFloor);
         DrawView(world.Rendering.Of<MeshRenderer>().Items, view, world.Rendering.Environment, SunOf(world),
@@ -66,6 +74,7 @@ internal sealed class SceneRenderer : IDisposable
     public void DrawModel(ReadOnlySpan<MeshRenderer> renderers, in CameraMatrices view, RenderEnvironment env)
     {
         Stats.Clear();
+        occluders = null;
         DrawView(renderers, view, env, (Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.6f)), new Vector3(0.62f)), 0f, null,
             System.Diagnostics.Stopwatch.GetTimestamp(), ScreenTint.None);
     }
@@ -86,6 +95,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         surface.BeginFrame(view, env, sun, tint);
         foreach (var batch in opaque) DrawSurface(batch);
+        // The solid scene goes to the raster threads while shadows, water and the UI are sent.
+        GlFlush.Now();
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -148,7 +159,7 @@ internal sealed class SceneRenderer : IDisposable
                 BlobShadowCaster.TryPlace(mesh, m, scale, r.ShadowScale, out var blob, out float opacity))
             {
                 var blobCentre = blob.Translation;
-                if (frustum.Intersects(blobCentre, blob.M11))
+                if (frustum.Intersects(blobCentre, blob.M11) && !Hidden(view, blobCentre, blob.M11))
                 {
                     frameShadows ??= batches.For(shadowDisc, shadowMaterial);
                     frameShadows.Add(InstanceMatrix.Pack(blob, new Vector3(opacity, 0, 0)), 0);
@@ -156,7 +167,7 @@ internal sealed class SceneRenderer : IDisposable
                 }
             }
 
-            if (!frustum.Intersects(centre, radius)) continue;
+            if (!frustum.Intersects(centre, radius) || Hidden(view, centre, radius)) continue;
             var batch = batches.For(mesh, material);
             batch.Add(InstanceMatrix.Pack(m), Vector3.Distance(centre, eye));
             Stats.Visible++;
@@ -182,6 +193,9 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    private bool Hidden(in CameraMatrices view, Vector3 centre, float radius) =>
+        occluders != null && occluders.Count > 0 && occluders.Hides(view.ViewProjection, centre, radius, viewWidth, viewHeight);
+
     private void DrawSurface(DrawBatch batch)
     {
         var gpu = meshes.Get(batch.Mesh);
@@ -205,10 +219,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    /// <summary>The material's texture, or 0 for plain colour.</summary>
     private uint TextureOf(Material material)
     {
         var tex = material.MainTexture;
-        return tex == null ? Rlgl.GetTextureIdDefault() : textures.Get(tex).Id;
+        return tex == null ? 0u : textures.Get(tex).Id;
     }
 
     private static int TextureId(Material material) => material.MainTexture == null ? 0 : material.MainTexture.GetHashCode();

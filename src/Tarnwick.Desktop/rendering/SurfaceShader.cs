@@ -1,64 +1,58 @@
 using System.Numerics;
 using Raylib_cs;
 using Tarnwick.Engine;
-using Color = Tarnwick.Engine.Color;
 using Material = Tarnwick.Engine.Material;
 
 namespace Tarnwick.Desktop.Rendering;
 
-/// <summary>The lit/unlit surface program with its uniform locations looked up once.</summary>
+/// <summary>
+/// The lit/unlit surface shader: the plain-colour build for materials without a texture, the textured build for the
+/// rest (see <see cref="SurfaceShaderSource"/>).
+/// </summary>
 internal sealed class SurfaceShader : IDisposable
 {
-    private readonly ShaderProgram program = new("surface", SurfaceShaderSource.Vertex, SurfaceShaderSource.Fragment);
-    private readonly int viewProjection, uvTransform, sunDirection, sunColor, ambientSky, ambientGround, cameraPosition;
-    private readonly int lit, tintIsAlpha, colDiffuse, fogColor, fogRange, fogAmount, screenTint;
+    private readonly SurfaceProgram plain = new(textured: false);
+    private readonly SurfaceProgram textured = new(textured: true);
+    private SurfaceProgram current;
 
-    public SurfaceShader()
-    {
-        viewProjection = program.Location("viewProjection");
-        uvTransform = program.Location("uvTransform");
-        sunDirection = program.Location("sunDirection");
-        sunColor = program.Location("sunColor");
-        ambientSky = program.Location("ambientSky");
-        ambientGround = program.Location("ambientGround");
-        cameraPosition = program.Location("cameraPosition");
-        lit = program.Location("lit");
-        tintIsAlpha = program.Location("tintIsAlpha");
-        colDiffuse = program.Location("colDiffuse");
-        fogColor = program.Location("fogColor");
-        fogRange = program.Location("fogRange");
-        fogAmount = program.Location("fogAmount");
-        screenTint = program.Location("screenTint");
-    }
+    public SurfaceShader() => current = plain;
 
     public void BeginFrame(in CameraMatrices view, RenderEnvironment env, (Vector3 Direction, Vector3 Color) sun, ScreenTint tint)
     {
-        program.Use();
-        program.Set(viewProjection, view.ViewProjection);
-        program.Set(cameraPosition, view.Position);
-        program.Set(sunDirection, Vector3.Normalize(sun.Direction));
-        program.Set(sunColor, sun.Color);
-        program.Set(ambientSky, new Vector3(env.AmbientSky.R, env.AmbientSky.G, env.AmbientSky.B));
-        program.Set(ambientGround, new Vector3(env.AmbientGround.R, env.AmbientGround.G, env.AmbientGround.B));
-        program.Set(fogColor, new Vector3(env.FogColor.R, env.FogColor.G, env.FogColor.B));
-        program.Set(fogRange, new Vector2(env.FogStart, env.FogEnd));
-        program.Set(fogAmount, 1f);
-        program.Set(screenTint, tint.ToVector4());
-        program.Set(tintIsAlpha, 0f);
+        textured.BeginFrame(view, env, sun, tint);
+        plain.BeginFrame(view, env, sun, tint);
+        current = plain;
     }
 
-    public void SetTintIsAlpha(bool value) => program.Set(tintIsAlpha, value ? 1f : 0f);
+    public void SetTintIsAlpha(bool value)
+    {
+        plain.Use();
+        plain.SetTintIsAlpha(value);
+        textured.Use();
+        textured.SetTintIsAlpha(value);
+        current.Use();
+    }
 
+    /// <summary>Binds the build the material needs and sets its uniforms; <paramref name="textureId"/> 0: no texture.</summary>
     public void SetMaterial(Material material, uint textureId)
     {
-        program.Set(lit, material.Shader == MaterialShader.Lit ? 1f : 0f);
-        program.Set(colDiffuse, material.Color);
-        var scale = material.MainTextureScale;
-        var offset = material.MainTextureOffset;
-        program.Set(uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(textureId);
+        var wanted = textureId == 0 ? plain : textured;
+        if (!ReferenceEquals(wanted, current))
+        {
+            current = wanted;
+            current.Use();
+        }
+        current.SetMaterial(material);
+        if (textureId != 0)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(textureId);
+        }
     }
 
-    public void Dispose() => program.Dispose();
+    public void Dispose()
+    {
+        plain.Dispose();
+        textured.Dispose();
+    }
 }

@@ -58,6 +58,9 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>The tint the frame under the UI takes from full-screen dimmers (see <see cref="UiComposition"/>).</summary>
     public ScreenTint SceneTint => composition.SceneTint;
 
+    /// <summary>The screen rectangles of this frame's opaque blocks: the 3D view need not draw what lies wholly under one.</summary>
+    public ScreenOccluders Occluders { get; } = new();
+
     /// <summary>True when an opaque UI block covers the whole screen, so the 3D view would not be seen.</summary>
     public bool HidesScene => composition.HidesScene;
 
@@ -80,6 +83,7 @@ internal sealed class UiRenderer : IDisposable
         composition.Compose(frameGraphics, width, height);
         blocks.Clear();
         batch.Clear();
+        Occluders.Clear();
         int n = frameGraphics.Count;
         for (int i = composition.FirstDrawn; i < n; i++)
         {
@@ -173,10 +177,12 @@ internal sealed class UiRenderer : IDisposable
     private void Plain(UiBatch target, UiRect r, in Matrix3x2 m, float z, uint c, uint offset)
     {
         var w = WhiteUv;
+        var a = Screen(new Vector2(r.XMin, r.YMin), m);
+        var b = Screen(new Vector2(r.XMax, r.YMax), m);
         target.Quad(atlas.TextureId,
-            Screen(new Vector2(r.XMin, r.YMin), m), Screen(new Vector2(r.XMin, r.YMax), m),
-            Screen(new Vector2(r.XMax, r.YMax), m), Screen(new Vector2(r.XMax, r.YMin), m),
+            a, Screen(new Vector2(r.XMin, r.YMax), m), b, Screen(new Vector2(r.XMax, r.YMin), m),
             w, w, w, w, z, c, offset, UiVertex.PictureMode);
+        if (ReferenceEquals(target, blocks)) Occluders.Add(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
     }
 
     /// <summary>

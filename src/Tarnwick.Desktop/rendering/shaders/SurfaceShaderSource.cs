@@ -1,13 +1,19 @@
 namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
-/// The shader of lit, unlit and shadow surfaces. Light is worked out per vertex (faceted low-poly meshes gain
-/// nothing from per-pixel light, and the software renderer pays for every pixel). The instance matrix's spare
-/// bottom row carries a per-instance tint, cleared before the matrix is used. "screenTint" is what UI dimmers over the
-/// view do to its colours (see ScreenTint).
+/// The shader of lit, unlit and shadow surfaces, in two builds: with a texture and without one (most low-poly
+/// materials are plain colour). Light, vertex colour, the per-instance tint and the material colour are all worked
+/// out per vertex and reach the pixels as one colour: faceted meshes gain nothing from more, and the software renderer
+/// pays for every value it interpolates and every texel it reads, pixel by pixel. The instance matrix's spare bottom
+/// row carries a per-instance tint, cleared before the matrix is used. "screenTint" is what UI dimmers over the view
+/// do to its colours (see ScreenTint).
 /// </summary>
 internal static class SurfaceShaderSource
 {
+    /// <summary>The source of one build, vertex or fragment.</summary>
+    public static string Variant(string source, bool textured) =>
+        textured ? source.Replace("#version 330\n", "#version 330\n#define TEXTURED\n", StringComparison.Ordinal) : source;
+
     public const string Vertex = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -25,10 +31,12 @@ internal static class SurfaceShaderSource
         uniform vec3 cameraPosition;
         uniform float lit;
         uniform float tintIsAlpha;
+        uniform vec4 colDiffuse;
 
+        #ifdef TEXTURED
         out vec2 fragUv;
-        out vec4 fragColor;
-        out vec3 fragLight;
+        #endif
+        out vec4 fragShade;
         out float fragDistance;
 
         void main()
@@ -48,9 +56,13 @@ internal static class SurfaceShaderSource
 
             float sun = max(dot(n, sunDirection), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            fragLight = mix(vec3(1.0), ambient + sunColor * sun, lit);
+            vec3 light = mix(vec3(1.0), ambient + sunColor * sun, lit);
+            vec4 color = tintIsAlpha > 0.5 ? vec4(vertexColor.rgb, vertexColor.a * tint.r) : vertexColor * vec4(tint, 1.0);
+            color *= colDiffuse;
+            fragShade = vec4(color.rgb * light, color.a);
+        #ifdef TEXTURED
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragColor = tintIsAlpha > 0.5 ? vec4(vertexColor.rgb, vertexColor.a * tint.r) : vertexColor * vec4(tint, 1.0);
+        #endif
             fragDistance = distance(world.xyz, cameraPosition);
             gl_Position = viewProjection * world;
         }
@@ -58,26 +70,28 @@ internal static class SurfaceShaderSource
 
     public const string Fragment = """
         #version 330
+        #ifdef TEXTURED
         in vec2 fragUv;
-        in vec4 fragColor;
-        in vec3 fragLight;
+        uniform sampler2D texture0;
+        #endif
+        in vec4 fragShade;
         in float fragDistance;
 
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform float fogAmount;
+        uniform vec2 fogLine;
         uniform vec4 screenTint;
 
         out vec4 finalColor;
 
         void main()
         {
-            vec4 albedo = texture(texture0, fragUv) * colDiffuse * fragColor;
-            vec3 c = albedo.rgb * fragLight;
-            float fog = clamp((fragDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogAmount;
-            finalColor = vec4(clamp(mix(c, fogColor, fog), 0.0, 1.0) * screenTint.w + screenTint.xyz, albedo.a);
+        #ifdef TEXTURED
+            vec4 c = texture(texture0, fragUv) * fragShade;
+        #else
+            vec4 c = fragShade;
+        #endif
+            float fog = clamp(fragDistance * fogLine.x + fogLine.y, 0.0, 1.0);
+            finalColor = vec4(clamp(mix(c.rgb, fogColor, fog), 0.0, 1.0) * screenTint.w + screenTint.xyz, c.a);
         }
         """;
 }

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Desktop.Rendering;
+
+/// <summary>
+/// glFlush, which raylib does not expose. The software renderer keeps every draw of a frame to itself until a flush
+/// (normally the buffer swap) and only then rasterises on its worker threads, while the main thread waits. Flushing
+/// after a stage hands that stage to the workers, so its pixels are shaded while the main thread prepares the next.
+/// Where no GL library can be found this does nothing; the picture is the same either way.
+/// </summary>
+internal static unsafe class GlFlush
+{
+    private static readonly delegate* unmanaged<void> flush = Find();
+
+    public static void Now()
+    {
+        if (flush != null) flush();
+    }
+
+    private static delegate* unmanaged<void> Find()
+    {
+        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
+        foreach (var name in names)
+        {
+            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFlush", out var address))
+                return (delegate* unmanaged<void>)address;
+        }
+        return null;
+    }
+}
