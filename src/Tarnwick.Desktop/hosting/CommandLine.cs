@@ -14,6 +14,10 @@ internal static class CommandLine
           --screenshot FILE  write the last frame to FILE (PNG)
           --scene NAME       run a built-in scene instead of the game: {0}
           --bench            measure the rendering of a full synthetic island and print the figures
+          --input-script FILE
+                             testing aid: FILE's timed steps drive the pointer and steering in place of the mouse,
+                             touch, arrow keys and stick; one step a line, frames from 1, window pixels from the top
+                             left, e.g. "200-210 drag 270 720 110 720", "211-330 press 110 720", "400 steer -1 0"
           --help             show this text
         """;
 
@@ -69,6 +73,9 @@ internal static class CommandLine
                     break;
                 case "--scene":
                     options = options with { Scene = NonEmpty(arg, Value()) };
+                    break;
+                case "--input-script":
+                    options = options with { InputScript = NonEmpty(arg, Value()) };
                     break;
                 case "--bench":
                     NoValue();

@@ -11,7 +11,8 @@ namespace Tarnwick.Desktop.Hosting;
 /// The loop a player runs: read input -> engine tick -> draw 3D -> draw UI, until the window closes or the scripted
 /// frame count is reached; then the scene's quit path runs before the window goes.
 /// </summary>
-internal sealed class DesktopHost(HostOptions options, IHostedScene scene)
+/// <param name="inputScript">scripted pointer and steering that replace the devices' (a testing aid), or null</param>
+internal sealed class DesktopHost(HostOptions options, IHostedScene scene, InputScript? inputScript = null)
 {
     /// <summary>Scripted runs advance the same step every frame so their last frame is the same on every machine.</summary>
     public const float ScriptedFrameSeconds = 1f / 60f;
@@ -49,6 +50,7 @@ internal sealed class DesktopHost(HostOptions options, IHostedScene scene)
                     Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
                 input.Feed(world.Input, h);
+                inputScript?.Apply(frames + 1, world.Input, h);
                 world.Tick(scripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
                 audio.Update();
 

@@ -1,4 +1,5 @@
 using Tarnwick.Desktop.Bench;
+using Tarnwick.Desktop.Input;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -11,6 +12,7 @@ internal static class DesktopLauncher
     {
         HostOptions options;
         IHostedScene scene;
+        InputScript? inputScript;
         try
         {
             options = CommandLine.Parse(args);
@@ -21,6 +23,7 @@ internal static class DesktopLauncher
             }
             if (options.Bench) return RenderBenchmark.Run(options, output);
             scene = SceneCatalog.Create(options.Scene ?? SceneCatalog.DefaultScene);
+            inputScript = options.InputScript == null ? null : InputScriptReader.Load(options.InputScript);
         }
         catch (CommandLineException e)
         {
@@ -28,6 +31,12 @@ internal static class DesktopLauncher
             error.WriteLine(CommandLine.UsageText(SceneCatalog.Names));
             return UsageError;
         }
-        return new DesktopHost(options, scene).Run();
+        catch (InputScriptException e)
+        {
+            // Read before the window opens, so a bad line fails at once and names itself.
+            error.WriteLine(e.Message);
+            return UsageError;
+        }
+        return new DesktopHost(options, scene, inputScript).Run();
     }
 }

@@ -21,6 +21,9 @@ internal sealed record HostOptions
     /// <summary>A built-in showcase or test scene instead of the game.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>A testing aid: a script of timed pointer and steering steps that replaces the mouse, touch and stick.</summary>
+    public string? InputScript { get; init; }
+
     /// <summary>Run the rendering benchmark and print its figures.</summary>
     public bool Bench { get; init; }
 

@@ -5,13 +5,15 @@ namespace Tarnwick.Desktop.Hosting;
 /// <summary>The built-in scenes --scene can name.</summary>
 internal static class SceneCatalog
 {
-    public const string DefaultScene = TestIslandScene.SceneName;
+    public const string DefaultScene = GameHostedScene.SceneName;
 
     private static readonly Dictionary<string, Func<IHostedScene>> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
+        [GameHostedScene.SceneName] = () => new GameHostedScene(),
         [TestIslandScene.SceneName] = () => new TestIslandScene(),
         [BenchIslandScene.SceneName] = () => new BenchIslandScene(),
         [Game.Scenes.Showcase.EffectsShowcaseScene.SceneName] = () => new EffectsHostedScene(),
+        [Game.Scenes.Showcase.BuildingsShowcaseScene.SceneName] = () => new BuildingsHostedScene(),
     };
 
     public static IEnumerable<string> Names => Scenes.Keys;

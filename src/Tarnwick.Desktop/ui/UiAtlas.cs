@@ -17,7 +17,7 @@ internal sealed unsafe class UiAtlas : IDisposable
     public const int DiscSize = 256;
 
     /// <summary>The outline ring's radius as a share of the font size (matches the look of the older 4-copy outline).</summary>
-    public const float RingRadiusPerEm = 0.07f;
+    public const float RingRadiusPerEm = 0.08f;
 
     private readonly Dictionary<string, AtlasRegion> icons = new(StringComparer.OrdinalIgnoreCase);
     private readonly Texture2D texture;

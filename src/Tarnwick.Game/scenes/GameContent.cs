@@ -28,8 +28,6 @@ public sealed class GameContent
         KeyGift = GiftTemplates.Key(Materials);
         ChestGift = GiftTemplates.Chest(Materials);
         GarbageGift = GiftTemplates.GarbageBundle(Materials);
-        CoinIcon = IconTextures.Coin();
-        GarbageIcon = IconTextures.Garbage();
         var builder = new IslandTemplateBuilder(Materials, Effects.OpenBurst, Grass);
         Islands = layouts.Select(builder.Build).ToList();
     }
@@ -49,8 +47,6 @@ public sealed class GameContent
     public GameObject KeyGift { get; }
     public GameObject ChestGift { get; }
     public GameObject GarbageGift { get; }
-    public Texture2D CoinIcon { get; }
-    public Texture2D GarbageIcon { get; }
 
     /// <summary>One template per layout file, in island order.</summary>
     public List<GameObject> Islands { get; }

@@ -5,6 +5,7 @@ using Tarnwick.Game.Avatar;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Feedback;
 using Tarnwick.Game.Progress;
+using Tarnwick.Game.Scenes.Island;
 using Tarnwick.Game.Scenes.Templates;
 using Tarnwick.Game.Scenes.UI;
 
@@ -47,7 +48,7 @@ public static class PlayScene
 
         var controllerObject = new GameObject(ControllerName);
         var controller = controllerObject.AddComponent<GameController>();
-        var canvas = PlayCanvas.Build(scene, controller);
+        var canvas = PlayCanvas.Build(scene, controller, GamePictures.Characters(content), GamePictures.Vacuums(content));
         rig.menuTop = canvas.MenuTop;
         rig.canvases = canvas.Scalers;
 
@@ -56,8 +57,8 @@ public static class PlayScene
         controller.mainGameObj = world;
         controller.storeObj = store;
         controller.coinsPrefab = new List<GameObject>(content.Coins);
-        controller.coinSprite = new Sprite(content.CoinIcon);
-        controller.garbageSprite = new Sprite(content.GarbageIcon);
+        controller.coinSprite = BuildingFactory.CoinIcon;
+        controller.garbageSprite = BuildingFactory.GarbageIcon;
         controller.keyPrefab = content.KeyGift;
         controller.chestPrefab = content.ChestGift;
         controller.garbagePrefab = content.GarbageGift;

@@ -11,7 +11,10 @@ public static class SceneLook
 {
     public static readonly Color Sky = Color.FromHex("#A6E3F7");
 
-    public static GameObject Sun(World world, float fogStart = 42f, float fogEnd = 110f)
+    public const float PlayFogStart = 42f;
+    public const float PlayFogEnd = 110f;
+
+    public static GameObject Sun(World world, float fogStart = PlayFogStart, float fogEnd = PlayFogEnd)
     {
         var env = world.Rendering.Environment;
         env.AmbientSky = new Color(0.62f, 0.68f, 0.8f);

@@ -14,7 +14,7 @@ public class SolidColliderTests
             Capsule(0.4f, 1.6f, CapsuleAxis.Y, -4),
             Box(0.8f, 0.8f, 0.8f, -4),
         };
-        var walls = new (string Name, ShapeSpec Spec)[]
+        var walls = new (string Name, ShapeSpec Shape)[]
         {
             ("thin box wall", Box(0.2f, 4, 4, 0)),
             // Long enough that a body sliding along it never reaches its end.

@@ -20,7 +20,7 @@ public static class GroundBuilder
             var centre = outline.Centre;
             var local = outline.Points.Select(p => p - centre).ToList();
             var at = new Vector3(centre.X, 0, centre.Y);
-            SceneParts.Model(root, "Grass " + i, OutlinePrismMesh.Create(local, GroundLevels.GrassThickness, name: "Grass Top"), materials.Ground,
+            SceneParts.Model(root, "Grass " + i, WorldUvs(OutlinePrismMesh.Create(local, GroundLevels.GrassThickness, name: "Grass Top"), centre), materials.Ground,
                 at + new Vector3(0, GroundLevels.GrassTop - GroundLevels.GrassThickness, 0), shadow: false);
             SceneParts.Model(root, "Earth " + i, OutlinePrismMesh.Create(local, GroundLevels.GrassTop - GroundLevels.GrassThickness - GroundLevels.EarthBottom, name: "Earth"),
                 materials.UnderGround, at + new Vector3(0, GroundLevels.EarthBottom, 0), shadow: false);
@@ -39,5 +39,17 @@ public static class GroundBuilder
         IslandColliders.Floor(land).Transform.SetParent(root.Transform, false);
         IslandColliders.Shore(land).Transform.SetParent(root.Transform, false);
         return root;
+    }
+
+    /// <summary>
+    /// The grass's texture laid in island space rather than round each piece's own centre: where two pieces of land
+    /// overlap, their tops are then the same picture at the same height, and the depth test's coin toss between
+    /// them cannot show as flickering stripes.
+    /// </summary>
+    private static Mesh WorldUvs(Mesh mesh, Vector2 centre)
+    {
+        var uvs = new Vector2[mesh.Uvs.Length];
+        for (int i = 0; i < uvs.Length; i++) uvs[i] = mesh.Uvs[i] + centre;
+        return new Mesh(mesh.Name, mesh.Vertices, mesh.Normals, mesh.Triangles, uvs, mesh.Colors);
     }
 }

@@ -49,7 +49,7 @@ public sealed class DecorationFactory
             .Add(SphereMesh.Create(0.4f, 0), new Vector3(0.75f, 0.12f, 0.2f), Tint.Mix(Tint.Stone, Tint.White, 0.2f), scale: new Vector3(1f, 0.7f, 1f))
             .Build("Rock"), 0.22f, 5, "Rock");
         (flowers, flowerLeaves) = Flowers();
-        fencePost = new MeshComposer().Add(BevelBoxMesh.Create(new Vector3(0.16f, 0.9f, 0.16f), 0.03f), new Vector3(0, 0.45f, 0), Tint.Wood)
+        fencePost = new MeshComposer().Add(CubeMesh.Create(new Vector3(0.16f, 0.9f, 0.16f)), new Vector3(0, 0.45f, 0), Tint.Wood)
             .Add(ConeMesh.Create(4, 0.12f, 0.12f), new Vector3(0, 0.9f, 0), Tint.Wood, euler: new Vector3(0, 45, 0)).Build("Fence Post");
         fenceRail = new MeshComposer().Add(BevelBoxMesh.Create(new Vector3(1f, 0.1f, 0.06f), 0.02f), Vector3.Zero, Tint.Mix(Tint.Wood, Tint.White, 0.15f)).Build("Fence Rail");
         lampPost = new MeshComposer().Add(PrismMesh.Create(6, 0.07f, 2.2f), Vector3.Zero, Tint.Charcoal)
@@ -60,7 +60,7 @@ public sealed class DecorationFactory
         barrel = Lathe.Create("Barrel", 9, new Ring(0.3f, 0f, Tint.Wood), new Ring(0.36f, 0.12f, Tint.Steel), new Ring(0.36f, 0.18f, Tint.Wood),
             new Ring(0.38f, 0.4f, Tint.Wood), new Ring(0.36f, 0.62f, Tint.Steel), new Ring(0.35f, 0.68f, Tint.Wood), new Ring(0.3f, 0.82f, Tint.DarkWood));
         crates = Crates();
-        plank = new MeshComposer().Add(BevelBoxMesh.Create(new Vector3(0.62f, 0.12f, 2.4f), 0.03f), Vector3.Zero, Tint.Wood).Build("Dock Plank");
+        plank = new MeshComposer().Add(CubeMesh.Create(new Vector3(0.62f, 0.12f, 2.4f)), Vector3.Zero, Tint.Wood).Build("Dock Plank");
         pier = new MeshComposer().Add(PrismMesh.Create(6, 0.14f, 1.8f), Vector3.Zero, Tint.DarkWood).Build("Dock Post");
         stump = Lathe.Create("Stump", 8, new Ring(0.42f, 0f, Tint.DarkWood), new Ring(0.34f, 0.3f, Tint.DarkWood), new Ring(0.3f, 0.34f, Tint.Kraft),
             new Ring(0.12f, 0.36f, Tint.Wood));
@@ -75,18 +75,24 @@ public sealed class DecorationFactory
         switch (d.Kind)
         {
             case DecorationKinds.Tree:
-                SceneParts.Model(root, "Trunk", trunk, materials.Props, Vector3.Zero);
-                Sway(SceneParts.Model(root, "Crown", crown, Alternate(index), new Vector3(0, 1.2f, 0), euler: new Vector3(0, index * 47f, 0)), index);
+                var treeTrunk = SceneParts.Model(root, "Trunk", trunk, materials.Props, Vector3.Zero);
+                var treeCrown = SceneParts.Model(root, "Crown", crown, Alternate(index), new Vector3(0, 1.2f, 0), euler: new Vector3(0, index * 47f, 0));
+                Sway(treeCrown, index);
+                SeeThrough(root, d.Scale, 3.4f, 1.6f, treeTrunk, treeCrown);
                 SceneParts.Solid(root, new Vector3(0.6f, 2f, 0.6f), new Vector3(0, 1f, 0));
                 break;
             case DecorationKinds.Pine:
-                SceneParts.Model(root, "Trunk", trunk, materials.Props, Vector3.Zero, scale: new Vector3(0.8f, 0.7f, 0.8f));
-                Sway(SceneParts.Model(root, "Tiers", pineTiers, materials.Leaf02, new Vector3(0, 0.7f, 0), euler: new Vector3(0, index * 31f, 0)), index);
+                var pineTrunk = SceneParts.Model(root, "Trunk", trunk, materials.Props, Vector3.Zero, scale: new Vector3(0.8f, 0.7f, 0.8f));
+                var tiers = SceneParts.Model(root, "Tiers", pineTiers, materials.Leaf02, new Vector3(0, 0.7f, 0), euler: new Vector3(0, index * 31f, 0));
+                Sway(tiers, index);
+                SeeThrough(root, d.Scale, 3.2f, 1.4f, pineTrunk, tiers);
                 SceneParts.Solid(root, new Vector3(0.6f, 2f, 0.6f), new Vector3(0, 1f, 0));
                 break;
             case DecorationKinds.Palm:
-                SceneParts.Model(root, "Trunk", palmTrunk, materials.Props, Vector3.Zero);
-                Sway(SceneParts.Model(root, "Leaves", palmLeaves, materials.Leaf01, new Vector3(0.55f, 2.75f, 0)), index);
+                var palm = SceneParts.Model(root, "Trunk", palmTrunk, materials.Props, Vector3.Zero);
+                var fronds = SceneParts.Model(root, "Leaves", palmLeaves, materials.Leaf01, new Vector3(0.55f, 2.75f, 0));
+                Sway(fronds, index);
+                SeeThrough(root, d.Scale, 3.2f, 1.9f, palm, fronds);
                 SceneParts.Solid(root, new Vector3(0.5f, 2f, 0.5f), new Vector3(0.1f, 1f, 0));
                 break;
             case DecorationKinds.Bush:
@@ -129,6 +135,15 @@ public sealed class DecorationFactory
                 break;
         }
         return root;
+    }
+
+    /// <summary>Lets the avatar show through this tall thing while it stands behind it; the box grows with the tree.</summary>
+    private static void SeeThrough(GameObject root, float scale, float reach, float halfWidth, params GameObject[] parts)
+    {
+        var see = root.AddComponent<SeeThroughWhenBehind>();
+        see.reach = reach * scale;
+        see.halfWidth = halfWidth * scale;
+        foreach (var part in parts) see.renderers.Add(part.GetComponent<MeshRenderer>()!);
     }
 
     private Material Alternate(int index) => index % 2 == 0 ? materials.Leaf01 : materials.Leaf02;
@@ -221,28 +236,30 @@ public sealed class DecorationFactory
     {
         var blossoms = new MeshComposer();
         var leaves = new MeshComposer();
-        Color[] colors = { Tint.Pink, Tint.Yellow, Tint.White, Tint.Coral, Tint.Purple, Tint.Yellow, Tint.Pink };
+        Color[] colors = { Tint.Pink, Tint.Yellow, Tint.White, Tint.Coral, Tint.Purple };
         var rng = new Random(17);
         for (int i = 0; i < colors.Length; i++)
         {
             var at = new Vector3((float)rng.NextDouble() * 1.4f - 0.7f, 0, (float)rng.NextDouble() * 1.0f - 0.5f);
             float h = 0.3f + (float)rng.NextDouble() * 0.2f;
             leaves.Add(ConeMesh.Create(3, 0.09f, h + 0.05f), at, Color.White, euler: new Vector3(8, i * 40, 0));
-            blossoms.Add(SphereMesh.Create(0.11f, 0), at + new Vector3(0, h, 0), colors[i], scale: new Vector3(1, 0.6f, 1));
-            blossoms.Add(SphereMesh.Create(0.045f, 0), at + new Vector3(0, h + 0.06f, 0), Tint.GoldDeep);
+            // A flat five-petalled cup with a golden eye, read from above: 20 triangles a flower.
+            blossoms.Add(PrismMesh.Create(5, 0.12f, 0.06f, topRadius: 0.14f), at + new Vector3(0, h - 0.03f, 0), colors[i], euler: new Vector3(0, i * 23, 0));
+            blossoms.Add(DiscMesh.Create(5, 0.05f), at + new Vector3(0, h + 0.035f, 0), Tint.GoldDeep, euler: new Vector3(0, i * 23 + 36, 0));
         }
         return (blossoms.Build("Flower Blossoms"), leaves.Build("Flower Leaves"));
     }
 
+    /// <summary>Slats and iron legs as plain boxes: bevels this small never show from the camera.</summary>
     private static Mesh Bench()
     {
         var c = new MeshComposer();
-        for (int i = 0; i < 3; i++) c.Add(BevelBoxMesh.Create(new Vector3(1.5f, 0.07f, 0.16f), 0.02f), new Vector3(0, 0.45f, -0.18f + i * 0.18f), Tint.Wood);
-        for (int i = 0; i < 2; i++) c.Add(BevelBoxMesh.Create(new Vector3(1.5f, 0.14f, 0.06f), 0.02f), new Vector3(0, 0.68f + i * 0.2f, 0.28f), Tint.Wood, euler: new Vector3(-10, 0, 0));
+        for (int i = 0; i < 3; i++) c.Add(CubeMesh.Create(new Vector3(1.5f, 0.07f, 0.16f)), new Vector3(0, 0.45f, -0.18f + i * 0.18f), Tint.Wood);
+        for (int i = 0; i < 2; i++) c.Add(CubeMesh.Create(new Vector3(1.5f, 0.14f, 0.06f)), new Vector3(0, 0.68f + i * 0.2f, 0.28f), Tint.Wood, euler: new Vector3(-10, 0, 0));
         foreach (float x in new[] { -0.62f, 0.62f })
         {
-            c.Add(BevelBoxMesh.Create(new Vector3(0.08f, 0.45f, 0.5f), 0.02f), new Vector3(x, 0.22f, 0), Tint.Charcoal);
-            c.Add(BevelBoxMesh.Create(new Vector3(0.08f, 0.5f, 0.08f), 0.02f), new Vector3(x, 0.7f, 0.3f), Tint.Charcoal);
+            c.Add(CubeMesh.Create(new Vector3(0.08f, 0.45f, 0.5f)), new Vector3(x, 0.22f, 0), Tint.Charcoal);
+            c.Add(CubeMesh.Create(new Vector3(0.08f, 0.5f, 0.08f)), new Vector3(x, 0.7f, 0.3f), Tint.Charcoal);
         }
         return c.Build("Bench");
     }
@@ -252,8 +269,8 @@ public sealed class DecorationFactory
         var c = new MeshComposer();
         void Crate(Vector3 at, float size, float yaw)
         {
-            c.Add(BevelBoxMesh.Create(new Vector3(size), 0.05f), at + new Vector3(0, size / 2f, 0), Tint.Wood, euler: new Vector3(0, yaw, 0));
-            c.Add(BevelBoxMesh.Create(new Vector3(size * 1.02f, size * 0.16f, size * 1.02f), 0.02f), at + new Vector3(0, size * 0.5f, 0), Tint.DarkWood, euler: new Vector3(0, yaw, 0));
+            c.Add(CubeMesh.Create(new Vector3(size)), at + new Vector3(0, size / 2f, 0), Tint.Wood, euler: new Vector3(0, yaw, 0));
+            c.Add(CubeMesh.Create(new Vector3(size * 1.02f, size * 0.16f, size * 1.02f)), at + new Vector3(0, size * 0.5f, 0), Tint.DarkWood, euler: new Vector3(0, yaw, 0));
         }
         Crate(Vector3.Zero, 0.8f, 0);
         Crate(new Vector3(0.85f, 0, 0.1f), 0.65f, 12);

@@ -68,7 +68,7 @@ public static class HouseParts
         {
             float a = i * MathF.Tau / 8f;
             var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
-            c.Add(BevelBoxMesh.Create(new Vector3(radius * 0.36f, radius * 0.36f, 0.12f), 0.02f), at + dir * radius + new Vector3(0, 0, -0.06f), color,
+            c.Add(CubeMesh.Create(new Vector3(radius * 0.36f, radius * 0.36f, 0.12f)), at + dir * radius + new Vector3(0, 0, -0.06f), color,
                 euler: new Vector3(0, 0, a * 180f / MathF.PI));
         }
     }

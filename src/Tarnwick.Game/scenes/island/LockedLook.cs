@@ -20,27 +20,31 @@ public sealed class LockedLook
     {
         this.materials = materials;
         post = new MeshComposer()
-            .Add(PrismMesh.Create(6, 0.09f, 1f), Vector3.Zero, Tint.White)
-            .Add(PrismMesh.Create(6, 0.095f, 0.2f), new Vector3(0, 0.45f, 0), Tint.Red)
-            .Add(SphereMesh.Create(0.12f, 0), new Vector3(0, 1f, 0), Tint.Red).Build("Plot Post");
+            .Add(PrismMesh.Create(5, 0.09f, 1f), Vector3.Zero, Tint.White)
+            .Add(PrismMesh.Create(5, 0.095f, 0.2f), new Vector3(0, 0.45f, 0), Tint.Red)
+            .Add(PrismMesh.Create(5, 0.12f, 0.16f, topRadius: 0.07f), new Vector3(0, 0.96f, 0), Tint.Red).Build("Plot Post");
+        // Ten stripes, each a quad facing either way: a tape has no thickness worth drawing.
         var stripes = new MeshComposer();
         for (int i = 0; i < 10; i++)
         {
-            stripes.Add(CubeMesh.Create(new Vector3(0.1f, 0.1f, 0.03f)), new Vector3(-0.45f + i * 0.1f, 0, 0), i % 2 == 0 ? Tint.Yellow : Tint.Charcoal);
+            var color = i % 2 == 0 ? Tint.Yellow : Tint.Charcoal;
+            var at = new Vector3(-0.45f + i * 0.1f, 0, 0);
+            stripes.Add(QuadMesh.Create(0.1f, 0.1f), at, color);
+            stripes.Add(QuadMesh.Create(0.1f, 0.1f), at, color, euler: new Vector3(0, 180, 0));
         }
         tape = stripes.Build("Plot Tape");
         pile = new MeshComposer()
-            .Add(BevelBoxMesh.Create(new Vector3(1.4f, 0.12f, 0.3f), 0.02f), new Vector3(0, 0.06f, 0), Tint.Wood, euler: new Vector3(0, 8, 0))
-            .Add(BevelBoxMesh.Create(new Vector3(1.4f, 0.12f, 0.3f), 0.02f), new Vector3(0.05f, 0.18f, 0.05f), Tint.Wood, euler: new Vector3(0, -6, 0))
-            .Add(BevelBoxMesh.Create(new Vector3(1.3f, 0.12f, 0.3f), 0.02f), new Vector3(0f, 0.3f, -0.02f), Tint.Mix(Tint.Wood, Tint.White, 0.2f), euler: new Vector3(0, 14, 0))
-            .Add(BevelBoxMesh.Create(new Vector3(0.4f, 0.2f, 0.2f), 0.02f), new Vector3(0.9f, 0.1f, 0.35f), Tint.Brick)
-            .Add(BevelBoxMesh.Create(new Vector3(0.4f, 0.2f, 0.2f), 0.02f), new Vector3(0.95f, 0.3f, 0.3f), Tint.Brick, euler: new Vector3(0, 30, 0))
+            .Add(CubeMesh.Create(new Vector3(1.4f, 0.12f, 0.3f)), new Vector3(0, 0.06f, 0), Tint.Wood, euler: new Vector3(0, 8, 0))
+            .Add(CubeMesh.Create(new Vector3(1.4f, 0.12f, 0.3f)), new Vector3(0.05f, 0.18f, 0.05f), Tint.Wood, euler: new Vector3(0, -6, 0))
+            .Add(CubeMesh.Create(new Vector3(1.3f, 0.12f, 0.3f)), new Vector3(0f, 0.3f, -0.02f), Tint.Mix(Tint.Wood, Tint.White, 0.2f), euler: new Vector3(0, 14, 0))
+            .Add(CubeMesh.Create(new Vector3(0.4f, 0.2f, 0.2f)), new Vector3(0.9f, 0.1f, 0.35f), Tint.Brick)
+            .Add(CubeMesh.Create(new Vector3(0.4f, 0.2f, 0.2f)), new Vector3(0.95f, 0.3f, 0.3f), Tint.Brick, euler: new Vector3(0, 30, 0))
             .Build("Plot Pile");
         var padlock = new MeshComposer()
             .Add(PrismMesh.Create(5, 0.06f, 1.3f), Vector3.Zero, Tint.DarkWood)
-            .Add(BevelBoxMesh.Create(new Vector3(1.1f, 0.8f, 0.1f), 0.04f), new Vector3(0, 1.55f, 0), Tint.Wood)
-            .Add(BevelBoxMesh.Create(new Vector3(0.5f, 0.42f, 0.14f), 0.05f), new Vector3(0, 1.48f, -0.08f), Tint.Gold)
-            .Add(ShapeKit.Tube("Shackle", 8, 0.2f, 0.13f, 0.08f, Tint.Silver, Tint.Silver), new Vector3(0, 1.7f, -0.04f), Color.White, euler: new Vector3(-90, 0, 0))
+            .Add(CubeMesh.Create(new Vector3(1.1f, 0.8f, 0.1f)), new Vector3(0, 1.55f, 0), Tint.Wood)
+            .Add(CubeMesh.Create(new Vector3(0.5f, 0.42f, 0.14f)), new Vector3(0, 1.48f, -0.08f), Tint.Gold)
+            .Add(ShapeKit.Tube("Shackle", 6, 0.2f, 0.13f, 0.08f, Tint.Silver, Tint.Silver), new Vector3(0, 1.7f, -0.04f), Color.White, euler: new Vector3(-90, 0, 0))
             .Add(PrismMesh.Create(6, 0.05f, 0.05f), new Vector3(0, 1.46f, -0.16f), Tint.Charcoal, euler: new Vector3(-90, 0, 0));
         sign = padlock.Build("Plot Sign");
     }

@@ -14,6 +14,17 @@ public sealed class ZoneMarkers
 {
     public const float Radius = 1.45f;
 
+    /// <summary>How far from the ring's centre towards its building the price and its icon stand.</summary>
+    public const float SignOffset = 1.2f;
+
+    /// <summary>The price's height: with <see cref="SignOffset"/> its lower edge clears the head (1.7) from the 48-degree camera.</summary>
+    public const float PriceHeight = 1.15f;
+
+    public const float IconHeight = 2.25f;
+
+    /// <summary>The bobbing arrow over the ring's centre, above the icon as the camera sees it.</summary>
+    public const float ArrowHeight = 4f;
+
     private static readonly Color UnlockGold = Color.FromHex("#FFD23F");
     private static readonly Color WindowBlue = Color.FromHex("#BDEBFF");
 
@@ -27,10 +38,10 @@ public sealed class ZoneMarkers
     public ZoneMarkers(IslandMaterials materials)
     {
         this.materials = materials;
-        unlockRing = new MeshComposer().Add(RingMesh.Create(32, Radius - 0.2f, Radius), Vector3.Zero, UnlockGold).Build("Unlock Ring");
-        unlockFloor = new MeshComposer().Add(DiscMesh.Create(32, Radius - 0.2f, fadeToEdge: false), Vector3.Zero, new Color(1f, 0.93f, 0.6f, 0.5f)).Build("Unlock Floor");
-        windowRing = new MeshComposer().Add(RingMesh.Create(32, Radius - 0.16f, Radius), Vector3.Zero, WindowBlue).Build("Window Ring");
-        windowFloor = new MeshComposer().Add(DiscMesh.Create(32, Radius - 0.16f, fadeToEdge: false), Vector3.Zero, new Color(0.85f, 0.95f, 1f, 0.35f)).Build("Window Floor");
+        unlockRing = new MeshComposer().Add(RingMesh.Create(24, Radius - 0.2f, Radius), Vector3.Zero, UnlockGold).Build("Unlock Ring");
+        unlockFloor = new MeshComposer().Add(DiscMesh.Create(24, Radius - 0.2f, fadeToEdge: false), Vector3.Zero, new Color(1f, 0.93f, 0.6f, 0.5f)).Build("Unlock Floor");
+        windowRing = new MeshComposer().Add(RingMesh.Create(24, Radius - 0.16f, Radius), Vector3.Zero, WindowBlue).Build("Window Ring");
+        windowFloor = new MeshComposer().Add(DiscMesh.Create(24, Radius - 0.16f, fadeToEdge: false), Vector3.Zero, new Color(0.85f, 0.95f, 1f, 0.35f)).Build("Window Floor");
         arrow = new MeshComposer()
             .Add(ConeMesh.Create(4, 0.34f, 0.5f, bottomCap: true), new Vector3(0, 0.5f, 0), UnlockGold, euler: new Vector3(180, 45, 0))
             .Add(BevelBoxMesh.Create(new Vector3(0.24f, 0.45f, 0.24f), 0.04f), new Vector3(0, 0.72f, 0), UnlockGold, euler: new Vector3(0, 45, 0))
@@ -50,13 +61,17 @@ public sealed class ZoneMarkers
         pulse.size = new Vector3(0.05f, 0f, 0.05f);
         pulse.speed = new Vector3(3f, 0f, 3f);
 
-        var iconObject = SceneParts.Child(zone, "Icon", new Vector3(0, 2.35f, 0));
+        // The price stands on the building's side of the ring, low: from the camera it shows above the head of an
+        // avatar standing in the ring, never behind it, and the payment visibly flies towards the building.
+        var toBuilding = new Vector2(-localPosition.X, -localPosition.Z);
+        toBuilding = toBuilding.LengthSquared() > 1e-6f ? Vector2.Normalize(toBuilding) * SignOffset : new Vector2(0f, SignOffset);
+        var iconObject = SceneParts.Child(zone, "Icon", new Vector3(toBuilding.X, IconHeight, toBuilding.Y));
         icon = iconObject.AddComponent<SpriteRenderer>();
         icon.Sprite = currency;
         icon.Size = new Vector2(0.95f, 0.95f);
         icon.Billboard = true;
 
-        var text = SceneParts.Child(zone, "Price", new Vector3(0, 1.5f, 0));
+        var text = SceneParts.Child(zone, "Price", new Vector3(toBuilding.X, PriceHeight, toBuilding.Y));
         label = text.AddComponent<WorldText>();
         label.Text = price;
         label.FontSize = 0.85f;
@@ -64,9 +79,9 @@ public sealed class ZoneMarkers
         label.OutlineColor = Color.FromHex("#3A2A00");
         label.OutlineWidth = 0.14f;
 
-        arrowObject = SceneParts.Model(zone, "Arrow", arrow, materials.Glow, new Vector3(0, 3.1f, 0), shadow: false);
+        arrowObject = SceneParts.Model(zone, "Arrow", arrow, materials.Glow, new Vector3(0, ArrowHeight, 0), shadow: false);
         var bob = arrowObject.AddComponent<SineMovement>();
-        bob.startPos = new Vector3(0, 3.1f, 0);
+        bob.startPos = new Vector3(0, ArrowHeight, 0);
         bob.posAxis = new Vector3(0, 0.3f, 0);
         bob.posSpeed = new Vector3(0, 4f, 0);
         bob.isABS = true;

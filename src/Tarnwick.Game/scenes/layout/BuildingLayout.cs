@@ -24,4 +24,10 @@ public sealed class BuildingLayout
     public string? ObjToShow { get; set; }
     public float[]? UnlockZone { get; set; }
     public string? Area { get; set; }
+
+    /// <summary>
+    /// Where the recycler's hand-in zone or a producer's collect zone lies, [x, z]; absent, it takes the unlock
+    /// zone's place once the building is open.
+    /// </summary>
+    public float[]? WorkZone { get; set; }
 }

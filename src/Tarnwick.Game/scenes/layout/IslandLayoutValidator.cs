@@ -144,6 +144,7 @@ public static class IslandLayoutValidator
         c.Stage(b.Stage, stageCount, at + ".stage");
         var zone = c.Point(b.UnlockZone, at + ".unlockZone");
         if (!land.OnLand(zone)) throw c.Fail(at + ".unlockZone", "must lie on the land");
+        if (b.WorkZone != null && !land.OnLand(c.Point(b.WorkZone, at + ".workZone"))) throw c.Fail(at + ".workZone", "must lie on the land");
     }
 
     private static void CheckArea(Checker c, GarbageAreaLayout a, string at, int stageCount, LandMap land, HashSet<string> buildings)

@@ -14,9 +14,10 @@ public static class GarbageShapes
 {
     private const int RoundSides = 7;
 
-    public static Mesh Can(string name, Color body, Color stripe) => Lathe.Create(name, RoundSides,
+    // The silver top is the lid's own face, which the camera looks down on.
+    public static Mesh Can(string name, Color body, Color stripe) => Lathe.Create(name, 6,
         new Ring(0.15f, 0f, body), new Ring(0.15f, 0.13f, stripe), new Ring(0.15f, 0.2f, body),
-        new Ring(0.15f, 0.33f, Tint.Silver), new Ring(0.115f, 0.37f, Tint.Silver)).Centred(name);
+        new Ring(0.13f, 0.36f, Tint.Silver)).Centred(name);
 
     public static Mesh Bottle(string name, Color body, Color cap, float height = 0.5f, float radius = 0.12f) => Lathe.Create(name, 6,
         new Ring(radius, 0f, body), new Ring(radius, height * 0.62f, body), new Ring(radius * 0.42f, height * 0.84f, cap),
@@ -33,9 +34,8 @@ public static class GarbageShapes
         new Ring(0.11f, 0f, glass), new Ring(0.11f, 0.18f, glass), new Ring(0.13f, 0.22f, Tint.Mix(glass, Tint.White, 0.45f)),
         new Ring(0.02f, 0.23f, Tint.Mix(glass, Tint.White, 0.45f))).Centred(name);
 
-    public static Mesh Cup(string name, Color body, Color band, Color lid) => Lathe.Create(name, 7,
-        new Ring(0.1f, 0f, body), new Ring(0.12f, 0.12f, band), new Ring(0.13f, 0.2f, body), new Ring(0.145f, 0.32f, lid),
-        new Ring(0.09f, 0.36f, lid)).Centred(name);
+    public static Mesh Cup(string name, Color body, Color band, Color lid) => Lathe.Create(name, 6,
+        new Ring(0.1f, 0f, body), new Ring(0.12f, 0.12f, band), new Ring(0.13f, 0.2f, body), new Ring(0.145f, 0.34f, lid)).Centred(name);
 
     public static Mesh Bucket(string name, Color body, Color rim) => Lathe.Create(name, 7,
         new Ring(0.12f, 0f, body), new Ring(0.16f, 0.28f, rim), new Ring(0.165f, 0.32f, rim)).Centred(name);
@@ -49,21 +49,22 @@ public static class GarbageShapes
     }
 
     public static Mesh PaperBall(string name, Color paper, int seed, float radius = 0.19f) =>
-        ShapeKit.Crumpled(Tinted(SphereMesh.Create(radius, 1), paper), radius * 0.55f, seed, name);
+        ShapeKit.Crumpled(Tinted(SphereMesh.Create(radius, 0), paper), radius * 0.4f, seed, name);
 
     public static Mesh Bag(string name, Color plastic, Color handle, int seed)
     {
+        // A lumpy bag knotted at the top into two ears.
         var c = new MeshComposer();
-        c.Add(ShapeKit.Crumpled(SphereMesh.Create(0.2f, 0), 0.12f, seed, name), Vector3.Zero, plastic, scale: new Vector3(1.25f, 0.85f, 1f));
-        c.Add(ShapeKit.Tube(name, 6, 0.07f, 0.045f, 0.03f, handle, handle), new Vector3(-0.08f, 0.2f, 0), handle, euler: new Vector3(0, 0, 90));
-        c.Add(ShapeKit.Tube(name, 6, 0.07f, 0.045f, 0.03f, handle, handle), new Vector3(0.11f, 0.2f, 0), handle, euler: new Vector3(0, 0, 90));
+        c.Add(ShapeKit.Crumpled(SphereMesh.Create(0.2f, 0), 0.12f, seed, name), Vector3.Zero, plastic, scale: new Vector3(1.25f, 0.9f, 1f));
+        c.Add(ConeMesh.Create(5, 0.06f, 0.16f), new Vector3(-0.03f, 0.14f, 0), handle, euler: new Vector3(0, 0, 28));
+        c.Add(ConeMesh.Create(5, 0.06f, 0.16f), new Vector3(0.03f, 0.14f, 0), handle, euler: new Vector3(0, 0, -28));
         return c.BuildCentred(name);
     }
 
     public static Mesh Box(string name, Color card, Color tape, Vector3 size)
     {
         var c = new MeshComposer();
-        c.Add(BevelBoxMesh.Create(size, 0.03f), Vector3.Zero, card);
+        c.Add(CubeMesh.Create(size), Vector3.Zero, card);
         c.Add(CubeMesh.Create(new Vector3(size.X + 0.01f, 0.012f, size.Z * 0.25f)), new Vector3(0, size.Y * 0.5f, 0), tape);
         return c.BuildCentred(name);
     }
@@ -86,7 +87,8 @@ public static class GarbageShapes
         };
         var c = new MeshComposer();
         c.Add(ShapeKit.Slab(name, outline, 0.03f, color, Tint.Mix(color, Tint.Brown, 0.35f)), Vector3.Zero, Color.White);
-        c.Add(CubeMesh.Create(new Vector3(0.025f, 0.012f, length * 0.95f)), new Vector3(0, 0.035f, -0.02f), vein);
+        // The vein is a painted stripe on top: two triangles, not a box.
+        c.Add(QuadMesh.Create(0.03f, length * 0.9f), new Vector3(0, 0.032f, -0.02f), vein, euler: new Vector3(90, 0, 0));
         return c.BuildCentred(name);
     }
 
@@ -268,7 +270,7 @@ public static class GarbageShapes
 
     public static Mesh PaperBag(string name, int seed) =>
         ShapeKit.Crumpled(Merge(name,
-            (BevelBoxMesh.Create(new Vector3(0.26f, 0.36f, 0.18f), 0.02f), new Vector3(0, 0.18f, 0), Tint.Kraft, null),
+            (CubeMesh.Create(new Vector3(0.26f, 0.36f, 0.18f)), new Vector3(0, 0.18f, 0), Tint.Kraft, null),
             (CubeMesh.Create(new Vector3(0.265f, 0.05f, 0.185f)), new Vector3(0, 0.33f, 0), Tint.Mix(Tint.Kraft, Tint.White, 0.3f), null)), 0.05f, seed, name);
 
     public static Mesh Cheese(string name) => Merge(name,
@@ -283,11 +285,11 @@ public static class GarbageShapes
     public static Mesh EggCarton(string name)
     {
         var c = new MeshComposer();
-        c.Add(BevelBoxMesh.Create(new Vector3(0.42f, 0.1f, 0.2f), 0.02f), Vector3.Zero, Tint.Kraft);
-        for (int i = 0; i < 3; i++)
+        c.Add(CubeMesh.Create(new Vector3(0.42f, 0.1f, 0.2f)), Vector3.Zero, Tint.Kraft);
+        for (int i = 0; i < 2; i++)
         for (int j = 0; j < 2; j++)
         {
-            c.Add(SphereMesh.Create(0.055f, 0), new Vector3(-0.13f + i * 0.13f, 0.06f, -0.05f + j * 0.1f), Tint.Cream);
+            c.Add(SphereMesh.Create(0.06f, 0), new Vector3(-0.08f + i * 0.16f, 0.06f, -0.05f + j * 0.1f), Tint.Cream);
         }
         return c.BuildCentred(name);
     }
@@ -354,7 +356,7 @@ public static class GarbageShapes
 
     public static Mesh Chip(string name, Color packet, int seed) =>
         ShapeKit.Crumpled(Merge(name,
-            (BevelBoxMesh.Create(new Vector3(0.26f, 0.08f, 0.36f), 0.03f), Vector3.Zero, packet, null),
+            (CubeMesh.Create(new Vector3(0.26f, 0.08f, 0.36f)), Vector3.Zero, packet, null),
             (CubeMesh.Create(new Vector3(0.27f, 0.085f, 0.08f)), new Vector3(0, 0, 0.05f), Tint.White, null)), 0.04f, seed, name);
 
     /// <summary>Several parts baked into one centred mesh.</summary>

@@ -41,6 +41,8 @@ public sealed class IslandMaterials
     public void Apply(ThemeColors theme)
     {
         Ground.Color = theme.Ground;
+        Ground.MainTexture = theme.GroundTexture;
+        Ground.MainTextureScale = new System.Numerics.Vector2(1f / GroundTexture.Repeat);
         UnderGround.Color = theme.UnderGround;
         Water.SetColor(ShallowProperty, theme.WaterShallow);
         Water.SetColor(DeepProperty, theme.WaterDeep);

@@ -3,6 +3,8 @@ using Tarnwick.Engine;
 using Tarnwick.Game.Feedback;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Scenes.Ground;
+using Tarnwick.Game.Scenes.Island;
+using Tarnwick.Game.Scenes.Layout;
 
 namespace Tarnwick.Game.Scenes.Templates;
 
@@ -36,8 +38,18 @@ public static class LoadingDiorama
         vacuum.Transform.LocalPosition = new Vector3(1.4f, 0, 0.5f);
         vacuum.Transform.LocalEulerAngles = new Vector3(0, 230, 0);
 
-        SceneParts.Model(root, "Tree Trunk", PrismMesh.Create(6, 0.22f, 1.4f, topRadius: 0.15f), materials.Props, new Vector3(-2.3f, 0, 1.4f));
-        SceneParts.Model(root, "Tree Crown", ShapeKit.Crumpled(SphereMesh.Create(1f, 0), 0.2f, 4, "Diorama Crown"), materials.Leaf01, new Vector3(-2.3f, 2.1f, 1.4f));
+        var scenery = new DecorationFactory(materials);
+        (string Kind, float X, float Z, float Scale)[] dressing =
+        {
+            (DecorationKinds.Tree, -2.4f, 1.3f, 1f), (DecorationKinds.Pine, 2.5f, 2f, 0.8f), (DecorationKinds.Bush, -3f, -1.2f, 0.8f),
+            (DecorationKinds.Flowers, 0.8f, 2.6f, 1f), (DecorationKinds.Rock, 3.3f, -0.8f, 0.6f),
+        };
+        for (int i = 0; i < dressing.Length; i++)
+        {
+            var (kind, x, z, scale) = dressing[i];
+            var piece = scenery.Create(new DecorationLayout { Kind = kind, At = new[] { x, z }, Scale = scale, Rotation = i * 50f }, i);
+            piece.Transform.SetParent(root.Transform, false);
+        }
 
         var rng = new Random(5);
         var kinds = new[] { GarbageModel.main, GarbageModel.plasticBottles, GarbageModel.paper, GarbageModel.organic };

@@ -7,6 +7,7 @@ namespace Tarnwick.Game.Scenes.Templates;
 public sealed record ThemeColors
 {
     public required Color Ground { get; init; }
+    public Texture2D? GroundTexture { get; init; }
     public required Color UnderGround { get; init; }
     public required Color WaterShallow { get; init; }
     public required Color WaterDeep { get; init; }
@@ -22,12 +23,13 @@ public sealed record ThemeColors
     public static readonly ThemeColors Meadow = new()
     {
         Ground = Color.FromHex("#86CF4E"),
+        GroundTexture = Templates.GroundTexture.Create(),
         UnderGround = Color.FromHex("#A8704A"),
         WaterShallow = Color.FromHex("#6BE3E0CC"),
         WaterDeep = Color.FromHex("#1F78C8F2"),
         WaterFoam = Color.FromHex("#FFFFFFE6"),
         WaterSpeed = new Vector4(0.03f, 0.02f, 0f, 0f),
-        Road = Color.FromHex("#F3DDAE"),
+        Road = Color.FromHex("#F0D39A"),
         Grass = Color.FromHex("#5FB83C"),
         Leaf01 = Color.FromHex("#57B947"),
         Leaf02 = Color.FromHex("#2F9656"),

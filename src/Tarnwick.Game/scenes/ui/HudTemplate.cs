@@ -28,20 +28,28 @@ public static class HudTemplate
         var next = Badge(track.Transform, "Next Level", Right, Color.FromHex("#B9C3DF"));
         var island = Label("Island Label", top.Transform, Top, new Vector2(0, -304), new Vector2(640, 72), "Island 1", 56);
 
-        var keyRow = Rect("Key Holder", top.Transform, Top, new Vector2(0, -388), new Vector2(330, 92));
+        // Each key sits at the middle of its slot, where the pick-up animation drops it.
+        var keyRow = Rect("Key Row", top.Transform, Top, new Vector2(0, -388), new Vector2(330, 92));
         var keys = new List<GameObject>();
         for (int i = 0; i < 3; i++)
         {
-            var at = new Vector2(-100 + i * 100, 0);
-            Image("Key Slot " + i, keyRow.Transform, Centre, at, new Vector2(84, 84), Icon("circle"), new Color(0.09f, 0.13f, 0.3f, 0.35f));
-            var key = Image("Key " + i, keyRow.Transform, Centre, at, new Vector2(72, 72), Icon("key"), Color.White);
+            var slot = Image("Key Slot " + i, keyRow.Transform, Centre, new Vector2(-100 + i * 100, 0), new Vector2(84, 84), Icon("circle"),
+                new Color(0.09f, 0.13f, 0.3f, 0.35f));
+            // A faint key waits in every empty slot, so the row says what it is for before the first key is found.
+            Image("Key Slot Mark " + i, slot.Transform, Centre, Vector2.Zero, new Vector2(64, 64), Icon("key"), new Color(1f, 1f, 1f, 0.3f));
+            var key = Image("Key " + i, slot.Transform, Centre, Vector2.Zero, new Vector2(72, 72), Icon("key"), Color.White);
             key.GameObject.SetActive(false);
             keys.Add(key.GameObject);
         }
+        // The key code hides its holder whenever it redraws the row, which it does as the island starts: an empty
+        // placeholder, so nothing the player should read goes with it. The caption stands beside it for good.
+        var keyHolder = Rect("Key Holder", keyRow.Transform, Right, new Vector2(80, 0), new Vector2(140, 60));
+        Label("Key Caption", keyRow.Transform, Right, new Vector2(84, 0), new Vector2(140, 60), "Keys", 38);
 
         var backpack = IconButton("Backpack Button", canvas, Right, new Vector2(-104, 150), "backpack");
-        var notice = Image("Backpack Notice", backpack.Transform, new Vector2(0.86f, 0.86f), Vector2.Zero, new Vector2(40, 40), Icon("circle"), Color.FromHex("#FF4F4F"));
-        Label("Backpack Notice Mark", notice.Transform, Centre, new Vector2(0, 2), new Vector2(40, 40), "!", 30, outline: false);
+        // Big enough that its mark stays over 22 pixels on a 720-wide phone.
+        var notice = Image("Backpack Notice", backpack.Transform, new Vector2(0.86f, 0.86f), Vector2.Zero, new Vector2(50, 50), Icon("circle"), Color.FromHex("#FF4F4F"));
+        Label("Backpack Notice Mark", notice.Transform, Centre, new Vector2(0, 2), new Vector2(50, 50), "!", 38, outline: false);
         notice.GameObject.SetActive(false);
         var store = IconButton("Store Button", canvas, Right, new Vector2(-104, -20), "store");
         var map = IconButton("Map Button", canvas, Left, new Vector2(104, 150), "map");
@@ -56,7 +64,7 @@ public static class HudTemplate
             CurrentLevelText = current,
             NextLevelText = next,
             IslandText = island,
-            KeyHolder = keyRow,
+            KeyHolder = keyHolder,
             Keys = keys,
             BackPackNotice = notice.GameObject,
             BackpackButton = backpack,

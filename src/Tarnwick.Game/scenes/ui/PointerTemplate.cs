@@ -16,13 +16,12 @@ public static class PointerTemplate
         var root = Stretch("Quest Pointer", canvas);
         var pointer = root.AddComponent<WindowQuestPointer>();
         var pivot = Rect("Pointer Pivot", root.Transform, Centre, Vector2.Zero, new Vector2(20, 20));
-        var arrow = Image("Pointer Arrow", pivot.Transform, Centre, new Vector2(300, 0), new Vector2(130, 130), Icon("play"), Color.FromHex("#FFD23F"));
-        Image("Pointer Mark", arrow.Transform, Centre, new Vector2(-8, 0), new Vector2(56, 56), Icon("circle"), new Color(1f, 1f, 1f, 0.9f));
+        var arrow = Image("Pointer Arrow", pivot.Transform, Centre, new Vector2(300, 0), new Vector2(150, 150), PaintedSprites.Arrow(), Color.White);
         pointer.pointerRectTransform = pivot.GetComponent<RectTransform>()!;
         pointer.pointerRectTransformChild = arrow.RectTransform;
         pointer.pointerImage = arrow;
-        pointer.onColor = Color.FromHex("#FFD23F");
-        pointer.invisibleColor = new Color(1f, 0.82f, 0.25f, 0.25f);
+        pointer.onColor = Color.White;
+        pointer.invisibleColor = new Color(1f, 1f, 1f, 0.25f);
         pivot.SetActive(false);
         return pointer;
     }

@@ -18,9 +18,9 @@ public static class WindowPanels
     private static readonly Color Green = Color.FromHex("#4CC85A");
     private static readonly Color Video = Color.FromHex("#8F5BF0");
 
-    public static T Upgrade<T>(Transform canvas, string title, string icon, Color header, string power) where T : WindowScript, new()
+    public static T Upgrade<T>(Transform canvas, WindowName name, string title, string icon, Color header, string power) where T : WindowScript, new()
     {
-        var (root, card) = Card<T>(canvas, title, header, new Vector2(900, 980), out var window);
+        var (root, card) = Card<T>(canvas, name, title, header, new Vector2(900, 980), out var window);
         var badge = Image("Icon Back", card, Top, new Vector2(0, -300), new Vector2(260, 260), Icon("circle"), Color.Lerp(header, Color.White, 0.75f));
         Image("Icon", badge.Transform, Centre, Vector2.Zero, new Vector2(200, 200), Icon(icon), Color.White);
         window.levelTxt = Label("Level", card, Top, new Vector2(0, -480), new Vector2(760, 80), "Level 1", 60, Ink, outline: false);
@@ -42,9 +42,9 @@ public static class WindowPanels
     }
 
     /// <summary>A reward window: a big icon and amount, "Collect" and a video button that offers more.</summary>
-    public static T Reward<T>(Transform canvas, string title, string icon, Color header, string amount, string videoText) where T : WindowScript, new()
+    public static T Reward<T>(Transform canvas, WindowName name, string title, string icon, Color header, string amount, string videoText) where T : WindowScript, new()
     {
-        var (root, card) = Card<T>(canvas, title, header, new Vector2(900, 960), out var window);
+        var (root, card) = Card<T>(canvas, name, title, header, new Vector2(900, 960), out var window);
         Image("Rays", card, Top, new Vector2(0, -330), new Vector2(360, 360), Icon("star"), new Color(1f, 0.85f, 0.3f, 0.35f));
         Image("Icon", card, Top, new Vector2(0, -330), new Vector2(240, 240), Icon(icon), Color.White);
         window.moneyTxt = Label("Amount", card, Top, new Vector2(0, -540), new Vector2(760, 100), amount, 84, Color.FromHex("#FFB22E"));
@@ -56,10 +56,39 @@ public static class WindowPanels
         return Close(root, card, window);
     }
 
+    /// <summary>
+    /// The level-complete window: the completed level as its title, the next character or vacuum filling up in
+    /// front of its faded picture with the progress in percent, and the coin reward, plain or tripled by a video.
+    /// </summary>
+    public static Window_LevelComplete LevelComplete(Transform canvas)
+    {
+        var (root, card) = Card<Window_LevelComplete>(canvas, WindowName.levelComplete, "Well done!", Color.FromHex("#9B5DE5"), new Vector2(900, 1120), out var window);
+        window.levelTxt = Label("Level", card, Top, new Vector2(0, -230), new Vector2(800, 180), "Level 1<br>Complete!", 76, Color.FromHex("#FFB22E"));
+        var holder = Image("Gift", card, Top, new Vector2(0, -500), new Vector2(300, 300), Tile, Color.FromHex("#F0E4CF"));
+        window.giftHolder = holder.GameObject;
+        window.giftBG = Image("Gift Back", holder.Transform, Centre, Vector2.Zero, new Vector2(260, 260), Icon("gift"), new Color(0.2f, 0.22f, 0.35f, 0.35f));
+        var front = Image("Gift Front", holder.Transform, Centre, Vector2.Zero, new Vector2(260, 260), Icon("gift"), Color.White);
+        front.FillMethod = FillMethod.Vertical;
+        front.FillAmount = 0f;
+        window.giftFront = front;
+        window.percentTxt = Label("Percent", holder.Transform, Bottom, new Vector2(0, -40), new Vector2(300, 70), "0%", 52, Ink, outline: false);
+
+        var collect = TextButton("Collect Button", card, Bottom, new Vector2(-200, 150), new Vector2(380, 140), "50", Color.FromHex("#4CC85A"), "coin", 60);
+        window.moneyTxt = collect.GetComponentInChildren<TextLabel>();
+        collect.Clicked += window.OnTapCollect;
+        window.upgradeBtn = collect;
+        var video = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "150", Video, "play", 60);
+        window.rvTxt = video.GetComponentInChildren<TextLabel>();
+        video.Clicked += window.OnTapReward;
+        video.GameObject.AddComponent<RVButton>();
+        window.videoBtn = video;
+        return Close(root, card, window);
+    }
+
     /// <summary>The key chest: three key sockets and a row of chests to open.</summary>
     public static Window_KeyChest KeyChest(Transform canvas)
     {
-        var (root, card) = Card<Window_KeyChest>(canvas, "Key Chest", Color.FromHex("#FFB22E"), new Vector2(900, 1000), out var window);
+        var (root, card) = Card<Window_KeyChest>(canvas, WindowName.keyChest, "Key Chest", Color.FromHex("#FFB22E"), new Vector2(900, 1000), out var window);
         for (int i = 0; i < 3; i++)
         {
             var chest = Image("Chest " + i, card, Top, new Vector2(-270 + i * 270, -330), new Vector2(220, 220), Tile, Color.FromHex("#F0E4CF"));
@@ -76,7 +105,7 @@ public static class WindowPanels
     /// <summary>The backpack: a grid of toy slots and a sell button.</summary>
     public static Window_Inventory Inventory(Transform canvas)
     {
-        var (root, card) = Card<Window_Inventory>(canvas, "Backpack", Color.FromHex("#3D9BE9"), new Vector2(920, 1160), out var window);
+        var (root, card) = Card<Window_Inventory>(canvas, WindowName.inventory, "Backpack", Color.FromHex("#3D9BE9"), new Vector2(920, 1160), out var window);
         for (int row = 0; row < 3; row++)
         for (int col = 0; col < 3; col++)
         {
@@ -92,7 +121,7 @@ public static class WindowPanels
     /// <summary>The toy maker: a batch of garbage in, a toy out, with a progress bar.</summary>
     public static Window_ToyMaker ToyMaker(Transform canvas)
     {
-        var (root, card) = Card<Window_ToyMaker>(canvas, "Toy Maker", Color.FromHex("#FF7FB8"), new Vector2(900, 980), out var window);
+        var (root, card) = Card<Window_ToyMaker>(canvas, WindowName.toyMaker, "Toy Maker", Color.FromHex("#FF7FB8"), new Vector2(900, 980), out var window);
         Image("Garbage", card, Top, new Vector2(-220, -320), new Vector2(200, 200), Icon("garbage"), Color.White);
         Label("Arrow", card, Top, new Vector2(0, -320), new Vector2(160, 160), ">", 120, Color.FromHex("#FFB22E"));
         Image("Toy", card, Top, new Vector2(220, -320), new Vector2(200, 200), Icon("gift"), Color.White);
@@ -126,11 +155,13 @@ public static class WindowPanels
         return panel;
     }
 
-    private static (GameObject Root, Transform Card) Card<T>(Transform canvas, string title, Color header, Vector2 size, out T window)
+    /// <summary>A window's root (the object the window manager shows) with its card; the window knows its own name.</summary>
+    private static (GameObject Root, Transform Card) Card<T>(Transform canvas, WindowName name, string title, Color header, Vector2 size, out T window)
         where T : WindowScript, new()
     {
         var root = Stretch(title + " Window", canvas);
         window = root.AddComponent<T>();
+        window.win = name;
         var card = CardFace(root.Transform, title, header, size);
         var pop = card.Transform.Parent!.GameObject.AddComponent<PopObject>();
         pop.startScale = new Vector3(0.6f);

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Tarnwick.Game.Buildings;
+using Tarnwick.Game.Levels;
+using Tarnwick.Game.Progress;
+using Tarnwick.Game.Scenes.Layout;
+using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
+
+namespace Tarnwick.Game.Tests.Buildings;
+
+[Collection(GameStateCollection.Name)]
+public sealed class IslandOnePlaythroughTests
+{
+    private static readonly IslandLayout IslandOne = IslandLayoutLoader.Load(Path.Combine(IslandLayoutLoader.ShippedFolder, "island1.json"));
+
+    [Fact]
+    public void From_a_fresh_save_a_player_vacuums_opens_the_recycler_with_garbage_recycles_and_opens_the_mine_with_the_coins()
+    {
+        using var game = new RealPlayScene();
+        game.Load(SceneIndices.Play);
+        game.RunGameSeconds(2f); // the lawn near the start fills and its pieces settle
+        var player = new ScriptedPlayer(game);
+        var recycler = game.Find("Recycler")!.GetComponent<Building_Conversion>()!;
+        var layout = IslandOne.Buildings!.Single(b => b.Name == "Recycler");
+        int price = layout.Price;
+        Assert.Equal(BuildingLayout.GarbageCurrency, layout.Currency);
+        Assert.Equal(price, recycler.garbageToOpen);
+        Assert.Equal(price.ToString(), recycler.countTxt!.Text);
+        Assert.Same(game.Game.garbageSprite, recycler.matSprite!.Sprite);
+
+        // Vacuum the lawn south-east of the start until a price and a batch are in the bag.
+        var lawn = IslandOne.Areas!.Single(a => a.Name == "Leaf Lawn");
+        var lawnCentre = World(lawn.At!);
+        for (int pass = 0; pass < 4 && GameMaster.garbage < price + recycler.give; pass++)
+        {
+            if (pass > 0)
+            {
+                // Far enough away (west, clear of the recycler's zone) the lawn empties; coming back fills it afresh.
+                player.WalkTo(lawnCentre + new Vector3(-11.5f, 0f, -1.5f));
+                player.WalkTo(lawnCentre);
+                player.Wait(1.5f);
+            }
+            player.Sweep(lawnCentre, new Vector2(lawn.HalfSize![0], lawn.HalfSize[1]), lawn.Rotation, 1.2f);
+        }
+        int vacuumed = GameMaster.garbage;
+        int coinsBefore = GameMaster.coin;
+        Assert.True(vacuumed >= price + recycler.give, $"only {vacuumed} garbage vacuumed");
+
+        // Stand in the unlock zone: the garbage goes in instalments and the recycler opens.
+        var unlockSpot = World(layout.UnlockZone!);
+        Assert.True(player.WalkTo(unlockSpot), "the player did not reach the unlock zone");
+        game.RunGameSeconds(2f);
+
+        Assert.Equal(0, recycler.garbageToOpen);
+        Assert.True(recycler.onMode!.ActiveSelf);
+        Assert.False(recycler.offMode!.ActiveSelf);
+        Assert.Equal(0, game.ReadSave().buildings!["Recycler_1"]);
+        Assert.Contains("New Building Open", game.World.Log.Lines);
+
+        // Opening it advances the stage; the hand-in zone, where the unlock zone was, takes whole batches meanwhile.
+        game.RunGameSeconds(8f);
+        Assert.Equal(1, GameMaster.worldLevel);
+        Assert.True(LevelController._instance.levelToShow[1].ActiveSelf);
+        int afterPrice = vacuumed - price;
+        int batches = afterPrice / recycler.give;
+        Assert.True(batches >= 1);
+        Assert.Equal(afterPrice % recycler.give, GameMaster.garbage);
+        Assert.Equal(coinsBefore + batches * recycler.get, GameMaster.coin);
+        Assert.Equal(GameMaster.coin.ToString(), game.Windows().coinTxt.Text);
+
+        // The next goal, the mine, now waits for coins at its own unlock zone: round the recycler to the west.
+        var mine = game.Find("Mine")!.GetComponent<BuildingClass>()!;
+        var mineLayout = IslandOne.Buildings!.Single(b => b.Name == "Mine");
+        Assert.True(mine.offMode!.ActiveInHierarchy);
+        Assert.Equal(mineLayout.Price, mine.coinToOpen);
+        Assert.Same(game.Game.coinSprite, mine.matSprite!.Sprite);
+        Assert.True(GameMaster.coin >= mineLayout.Price, $"only {GameMaster.coin} coins for a price of {mineLayout.Price}");
+        Assert.True(player.WalkTo(unlockSpot + new Vector3(-3.5f, 0f, 0f)));
+        Assert.True(player.WalkTo(unlockSpot + new Vector3(-3.5f, 0f, 11f)));
+        Assert.True(player.WalkTo(World(mineLayout.UnlockZone!)), "the player did not reach the mine's unlock zone");
+        game.RunGameSeconds(2.5f);
+        Assert.Equal(0, mine.coinToOpen);
+        Assert.True(mine.onMode!.ActiveSelf);
+        Assert.Equal(0, GameMaster.buildings["Mine_1"]);
+        Assert.Equal(2, game.World.Log.Lines.Count(l => l == "New Building Open"));
+        Assert.Equal(GameMaster.coin, game.Game.coinCount);
+    }
+
+    private static Vector3 World(float[] islandXz) => new(islandXz[0] - IslandOne.Start![0], 0f, islandXz[1] - IslandOne.Start[1]);
+}
