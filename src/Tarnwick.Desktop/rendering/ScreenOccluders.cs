@@ -26,6 +26,20 @@ internal sealed class ScreenOccluders
     public bool Hides(in Matrix4x4 viewProjection, Vector3 centre, float radius, int width, int height)
     {
         if (rects.Count == 0) return false;
+        // Most things are nowhere near a panel: their middle alone rules them out.
+        var mid = Vector4.Transform(new Vector4(centre, 1f), viewProjection);
+        if (mid.W <= 1e-4f) return false;
+        float mx = (mid.X / mid.W + 1f) * 0.5f * width, my = (1f - mid.Y / mid.W) * 0.5f * height;
+        bool inAny = false;
+        foreach (var r in rects)
+        {
+            if (mx > r.X0 && mx < r.X1 && my > r.Y0 && my < r.Y1)
+            {
+                inAny = true;
+                break;
+            }
+        }
+        if (!inAny) return false;
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         for (int i = 0; i < 8; i++)
         {
