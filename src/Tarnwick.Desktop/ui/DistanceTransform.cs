@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Tarnwick.Desktop.UI;
 
 /// <summary>
@@ -10,6 +11,7 @@ internal static class DistanceTransform
     /// In place: <paramref name="grid"/> holds 0 at seed cells and a huge value elsewhere; afterwards each cell holds
     /// its squared distance (in cells) to the nearest seed.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Squared(float[] grid, int width, int height)
     {
         int n = Math.Max(width, height);
@@ -31,6 +33,7 @@ internal static class DistanceTransform
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void OneAxis(float[] f, int n, float[] d, int[] v, float[] z)
     {
         int k = 0;

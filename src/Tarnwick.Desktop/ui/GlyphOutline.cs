@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Tarnwick.Desktop.UI;
 
 /// <summary>
@@ -15,6 +16,7 @@ internal static class GlyphOutline
     /// the ring when it lies within <paramref name="radius"/> of a texel the glyph covers at least half; the letter
     /// itself is always inside its ring.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Ring(ReadOnlySpan<byte> coverage, int width, int height, int margin, float radius)
     {
         int w = width + 2 * margin, h = height + 2 * margin;

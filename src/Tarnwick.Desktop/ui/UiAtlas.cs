@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -100,6 +101,7 @@ internal sealed unsafe class UiAtlas : IDisposable
         return new Picture(w, h, rgba);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Picture SoftDisc(int size)
     {
         var rgba = new byte[size * size * 4];
@@ -149,6 +151,8 @@ internal sealed unsafe class UiAtlas : IDisposable
     }
 
     /// <summary>Each glyph's coverage (red) and outline ring (green) with room for the ring; returns the margin.</summary>
+    // Runs once at start-up over every glyph: compiled optimised straight away rather than after warming up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int AddGlyphs(GlyphTable glyphs, List<Picture> into)
     {
         var font = glyphs.Font;
