@@ -5,7 +5,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>
 /// One engine mesh on the GPU: a vertex array with a single interleaved buffer (position, uv, normal, colour),
 /// one vertex per triangle corner so no index limit applies. The winding is reversed on upload: the engine winds
-/// clockwise, OpenGL's front faces are counter-clockwise.
+/// clockwise, OpenGL's front faces are counter-clockwise. Big meshes go up in <see cref="Chunks"/> of nearby triangles
+/// (see <see cref="MeshChunker"/>).
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -13,13 +14,17 @@ internal sealed unsafe class GpuMesh : IDisposable
     public const int Stride = FloatsPerVertex * sizeof(float);
     private const int GlFloat = 0x1406;
 
-    private GpuMesh(uint vao, uint vbo, int vertexCount, int version)
+    private GpuMesh(uint vao, uint vbo, int vertexCount, int version, MeshChunk[] chunks)
     {
         Vao = vao;
         Vbo = vbo;
         VertexCount = vertexCount;
         Version = version;
+        Chunks = chunks;
     }
+
+    /// <summary>Runs of the uploaded vertices that can be drawn on their own; empty for a mesh that went up whole.</summary>
+    public MeshChunk[] Chunks { get; }
 
     public uint Vao { get; }
     public uint Vbo { get; }
@@ -28,7 +33,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public static GpuMesh Upload(Engine.Mesh mesh)
     {
-        var data = Interleave(mesh);
+        var (order, chunks) = MeshChunker.Split(mesh);
+        var data = Interleave(mesh, order);
         uint vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
         uint vbo;
@@ -39,17 +45,21 @@ internal sealed unsafe class GpuMesh : IDisposable
         SetAttribute(ShaderAttributes.Color, 4, 8);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
-        return new GpuMesh(vao, vbo, data.Length / FloatsPerVertex, mesh.Version);
+        return new GpuMesh(vao, vbo, data.Length / FloatsPerVertex, mesh.Version, chunks);
     }
 
     /// <summary>The vertex stream the GPU gets: corners in reversed order, white where the mesh has no colours.</summary>
-    internal static float[] Interleave(Engine.Mesh mesh)
+    internal static float[] Interleave(Engine.Mesh mesh) => Interleave(mesh, null);
+
+    /// <summary>The same, with the triangles in <paramref name="order"/> (by triangle number) when given.</summary>
+    internal static float[] Interleave(Engine.Mesh mesh, int[]? order)
     {
         var tris = mesh.Triangles;
         var data = new float[tris.Length * FloatsPerVertex];
         int o = 0;
-        for (int t = 0; t < tris.Length; t += 3)
+        for (int n = 0; n < tris.Length; n += 3)
         {
+            int t = order == null ? n : order[n / 3] * 3;
             // a, c, b: the same triangle, counter-clockwise.
             Write(mesh, tris[t], data, ref o);
             Write(mesh, tris[t + 2], data, ref o);

@@ -32,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     private DrawBatch? frameShadows;
     private ScreenOccluders? occluders;
     private int viewWidth, viewHeight;
+    private CameraMatrices drawnView;
 
     private readonly WorldOverlayRenderer overlays;
 
@@ -82,6 +83,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawView(ReadOnlySpan<MeshRenderer> renderers, in CameraMatrices view, RenderEnvironment env,
         (Vector3 Direction, Vector3 Color) sun, float time, World? world, long start, ScreenTint tint)
     {
+        drawnView = view;
         Collect(renderers, view);
         long collected = System.Diagnostics.Stopwatch.GetTimestamp();
         Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(start, collected).TotalMilliseconds;
@@ -215,8 +217,43 @@ internal sealed class SceneRenderer : IDisposable
     {
         Rlgl.EnableVertexArray(gpu.Vao);
         instances.Bind(batch.First);
-        Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, batch.Count);
+        if (gpu.Chunks.Length > 0 && batch.Count == 1) DrawVisibleChunks(gpu, batch.Matrices[0]);
+        else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, batch.Count);
         Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>
+    /// A big mesh's chunks that the camera sees and no panel covers, neighbours in one call. Plain draws: raylib's
+    /// instanced draw ignores its first-vertex argument, and one instance is instance 0 of the instance stream anyway.
+    /// </summary>
+    private void DrawVisibleChunks(GpuMesh gpu, in Matrix4x4 instance)
+    {
+        // The packed tint sits in the fourth column, which transforming a point does not read.
+        float scale = MathF.Sqrt(MathF.Max(new Vector3(instance.M11, instance.M12, instance.M13).LengthSquared(),
+            MathF.Max(new Vector3(instance.M21, instance.M22, instance.M23).LengthSquared(), new Vector3(instance.M31, instance.M32, instance.M33).LengthSquared())));
+        var frustum = drawnView.Frustum;
+        int runFirst = 0, runCount = 0, skipped = 0;
+        foreach (var chunk in gpu.Chunks)
+        {
+            var centre = Vector3.Transform(chunk.Centre, instance);
+            float radius = chunk.Radius * scale;
+            bool seen = frustum.Intersects(centre, radius) && !Hidden(drawnView, centre, radius);
+            if (!seen)
+            {
+                skipped += chunk.VertexCount;
+                continue;
+            }
+            if (runCount > 0 && runFirst + runCount == chunk.FirstVertex)
+            {
+                runCount += chunk.VertexCount;
+                continue;
+            }
+            if (runCount > 0) Rlgl.DrawVertexArray(runFirst, runCount);
+            runFirst = chunk.FirstVertex;
+            runCount = chunk.VertexCount;
+        }
+        if (runCount > 0) Rlgl.DrawVertexArray(runFirst, runCount);
+        Stats.Triangles -= skipped / 3;
     }
 
     /// <summary>The material's texture, or 0 for plain colour.</summary>
