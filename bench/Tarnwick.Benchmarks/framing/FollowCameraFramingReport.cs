@@ -1,14 +1,12 @@
 using System.Numerics;
 using Tarnwick.Engine;
-using Tarnwick.Game.Ads;
 using Tarnwick.Game.Avatar;
 using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Levels;
-using Tarnwick.Game.Platform;
-using Tarnwick.Game.Progress;
-using Tarnwick.Game.Scenes;
 using Tarnwick.Game.Scenes.Templates;
+
+using Tarnwick.Benchmarks.Game;
 
 namespace Tarnwick.Benchmarks.Framing;
 
@@ -21,7 +19,7 @@ namespace Tarnwick.Benchmarks.Framing;
 /// </summary>
 public static class FollowCameraFramingReport
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = HeadlessPlayScene.Frame;
 
     private static readonly (string Name, float X, float Z)[] Spots =
     {
@@ -52,17 +50,7 @@ public static class FollowCameraFramingReport
 
     private static void Measure(string folder, bool allStages)
     {
-        PersistentDataFolder.Path = folder;
-        GameMaster.RestoreStartValues();
-        AdvertisementManager._Instance = null!;
-        AnalyticsManager._Instance = null!;
-        AndroidBridge.Current = new RecordingAndroidBridge();
-        var world = new World(new WorldOptions { Seed = 3 });
-        world.Screen.Width = 720;
-        world.Screen.Height = 1280;
-        GameScenes.Register(world);
-        world.Scenes.LoadScene(SceneIndices.Play);
-        world.Run(10, Frame);
+        var world = HeadlessPlayScene.Open(folder, warmFrames: 10);
         if (allStages)
         {
             foreach (var stage in LevelController._instance.levelToShow) stage.SetActive(true);

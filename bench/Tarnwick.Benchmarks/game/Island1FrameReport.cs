@@ -1,12 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Tarnwick.Engine;
-using Tarnwick.Game.Ads;
-using Tarnwick.Game.Control;
 using Tarnwick.Game.Levels;
-using Tarnwick.Game.Platform;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Scenes;
 
 namespace Tarnwick.Benchmarks.Game;
 
@@ -18,7 +14,7 @@ namespace Tarnwick.Benchmarks.Game;
 /// </summary>
 public static class Island1FrameReport
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = HeadlessPlayScene.Frame;
 
     public static void Run()
     {
@@ -35,17 +31,7 @@ public static class Island1FrameReport
 
     private static void Measure(string folder)
     {
-        PersistentDataFolder.Path = folder;
-        GameMaster.RestoreStartValues();
-        AdvertisementManager._Instance = null!;
-        AnalyticsManager._Instance = null!;
-        AndroidBridge.Current = new RecordingAndroidBridge();
-        var world = new World(new WorldOptions { Seed = 3 });
-        world.Screen.Width = 720;
-        world.Screen.Height = 1280;
-        GameScenes.Register(world);
-        world.Scenes.LoadScene(SceneIndices.Play);
-        world.Run(30, Frame);
+        var world = HeadlessPlayScene.Open(folder, warmFrames: 30);
 
         // Every area of the stage full at once, however far the avatar is: the heaviest the start of island 1 can be.
         var areas = new List<GarbageCreator>();
