@@ -5,7 +5,7 @@ namespace Tarnwick.Desktop.Scenes;
 
 /// <summary>
 /// The benchmark's UI load: 200 UI elements (panels, icons, bars, a radial meter) of which 50 are text labels,
-/// laid out like a busy HUD with an open window listing rows of items.
+/// laid out like a busy HUD with an open window showing a grid of item tiles.
 /// </summary>
 internal static class BenchHud
 {
@@ -42,27 +42,30 @@ internal static class BenchHud
         meter.FillAmount = 0.55f;
         Count();
 
-        // An open window: a dimmer, a rounded panel with a title and rows of items.
+        // An open window: a dimmer, a rounded panel with a title and a grid of item tiles, all of it on screen.
         ui.Image("Dim", null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4000, 4000), null, new Color(0f, 0f, 0f, 0.35f));
-        var window = ui.Image("Window", null, new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(900, 1180), UiKit.Panel, Color.FromHex("#FFF6E6"));
+        var window = ui.Image("Window", null, new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(900, 1240), UiKit.Panel, Color.FromHex("#FFF6E6"));
         ui.Label("Title", window.Transform, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(800, 90), "Inventory", 68);
         Count(); Count(); Count(true);
-        int row = 0;
+        const int columns = 5;
+        int tile = 0;
         while (elements < ElementCount - 2)
         {
-            var r = ui.Image("Row", window.Transform, new Vector2(0.5f, 1f), new Vector2(0, -170 - row * 62), new Vector2(820, 56), UiKit.Pill, row % 2 == 0 ? Color.FromHex("#F3E3C6") : Color.FromHex("#EAD6B3"));
+            int row = tile / columns, column = tile % columns;
+            var position = new Vector2((column - (columns - 1) / 2f) * 168, -190 - row * 74);
+            var t = ui.Image("Tile", window.Transform, new Vector2(0.5f, 1f), position, new Vector2(160, 66), UiKit.Pill, (row + column) % 2 == 0 ? Color.FromHex("#F3E3C6") : Color.FromHex("#EAD6B3"));
             Count();
             if (elements < ElementCount - 2)
             {
-                ui.Image("Row Icon", r.Transform, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(48, 48), new Sprite(icons[row % icons.Length]), Color.White);
+                ui.Image("Tile Icon", t.Transform, new Vector2(0f, 0.5f), new Vector2(36, 0), new Vector2(44, 44), new Sprite(icons[tile % icons.Length]), Color.White);
                 Count();
             }
             if (labels < LabelCount - 1 && elements < ElementCount - 2)
             {
-                ui.Label("Row Text", r.Transform, new Vector2(0.5f, 0.5f), new Vector2(20, 0), new Vector2(640, 50), $"Item {row + 1}", 34, TextAlignment.Left);
+                ui.Label("Tile Text", t.Transform, new Vector2(0.5f, 0.5f), new Vector2(32, 0), new Vector2(92, 50), $"x{tile + 1}", 30, TextAlignment.Left);
                 Count(true);
             }
-            row++;
+            tile++;
         }
         var close = ui.Image("Close", window.Transform, new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(100, 100), new Sprite("close"), Color.White);
         Count();
