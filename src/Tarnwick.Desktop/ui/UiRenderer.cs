@@ -30,6 +30,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> graphics = new();
     private readonly List<Graphic> frameGraphics = new();
+    private readonly List<Vector2> rim = new();
     private readonly UiComposition composition;
     private readonly UiBatch blocks = new();
     private readonly UiBatch batch = new();
@@ -225,26 +226,25 @@ internal sealed class UiRenderer : IDisposable
             z, c, offset, UiVertex.PictureMode);
     }
 
+    /// <summary>
+    /// A radial fill: a fan from the middle to the image's rim (see <see cref="RadialFillOutline"/>), a plain panel's
+    /// rounded corners included; a picture is mapped over the whole rect as when unfilled.
+    /// </summary>
     private void AddPie(Image image, in Matrix3x2 m, in Picture source, float z, uint c, uint offset)
     {
         var r = image.GetDrawRect();
-        float sweep = image.RadialSweepDegrees, start = image.RadialStartDegrees;
-        int segments = Math.Max(3, (int)MathF.Ceiling(MathF.Abs(sweep) / 6f));
+        var half = new Vector2(r.Width / 2f, r.Height / 2f);
+        float corner = source.Kind == PictureKind.Plain ? image.Sprite?.CornerRadius ?? 0f : 0f;
+        RadialFillOutline.Build(half, corner, image.RadialStartDegrees, image.RadialSweepDegrees, rim);
         var centre = r.Center;
-        float rx = r.Width / 2f, ry = r.Height / 2f;
         var pc = Screen(centre, m);
         var tc = source.Uv(0.5f, 0.5f);
-        float a = start * MathF.PI / 180f;
-        var prev = new Vector2(MathF.Cos(a), MathF.Sin(a));
-        for (int i = 1; i <= segments; i++)
+        for (int i = 1; i < rim.Count; i++)
         {
-            a = (start + sweep * i / segments) * MathF.PI / 180f;
-            var next = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            batch.Triangle(source.TextureId, pc,
-                Screen(centre + new Vector2(prev.X * rx, prev.Y * ry), m), Screen(centre + new Vector2(next.X * rx, next.Y * ry), m),
-                tc, source.Uv(0.5f + prev.X * 0.5f, 0.5f + prev.Y * 0.5f), source.Uv(0.5f + next.X * 0.5f, 0.5f + next.Y * 0.5f),
+            Vector2 a = rim[i - 1], b = rim[i];
+            batch.Triangle(source.TextureId, pc, Screen(centre + a, m), Screen(centre + b, m),
+                tc, source.Uv(0.5f + a.X / r.Width, 0.5f + a.Y / r.Height), source.Uv(0.5f + b.X / r.Width, 0.5f + b.Y / r.Height),
                 z, c, offset, UiVertex.PictureMode);
-            prev = next;
         }
     }
 
