@@ -14,6 +14,8 @@ internal static class TestHud
     public const string CharacterPicture = "character:avatar";
     public const string VacuumPicture = "vacuum:tank";
     public const string OutfitCardName = "Outfit Card";
+    public const string RibbonTextName = "New Ribbon Text";
+    public const float RibbonTurnDegrees = 28f;
 
     public static void Build(Scene scene)
     {
@@ -58,6 +60,10 @@ internal static class TestHud
         var card = ui.Image(OutfitCardName, null, new Vector2(0f, 0f), new Vector2(110, 340), new Vector2(168, 236), UiKit.Panel, Color.White);
         ui.Image("Outfit Character", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(160, 160), new Sprite(CharacterPicture), Color.White);
         ui.Image("Outfit Vacuum", card.Transform, new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(64, 64), new Sprite(VacuumPicture), Color.White);
+        // A sticker turned across the card's corner: its letters turn with it.
+        var ribbon = ui.Image("New Ribbon", card.Transform, new Vector2(0f, 1f), new Vector2(20, -12), new Vector2(130, 50), UiKit.Pill, Color.FromHex("#FF4F4F"));
+        ribbon.Transform.LocalEulerAngles = new Vector3(0, 0, RibbonTurnDegrees);
+        ui.Label(RibbonTextName, ribbon.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 44), "NEW", 34).Color = Color.FromHex("#FFE45C");
         ui.Label("Outfit Label", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(160, 50), "Outfit", 34, outline: false).Color = Color.FromHex("#2B3152");
 
         var hint = ui.Image("Hint", null, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(520, 84), UiKit.Pill, new Color(0.1f, 0.13f, 0.28f, 0.45f));

@@ -285,13 +285,15 @@ internal sealed class UiRenderer : IDisposable
         var rt = label.RectTransform;
         var m = rt.LocalToScreen;
         var r = rt.Rect;
-        // Text is laid out upright in the element's screen rect, letters on whole pixels.
+        // Text is laid out upright round the middle of the element's rect, then turned with the element.
         var c0 = Screen(new Vector2(r.XMin, r.YMin), m);
         var c1 = Screen(new Vector2(r.XMin, r.YMax), m);
         var c2 = Screen(new Vector2(r.XMax, r.YMax), m);
         var centre = (c0 + c2) / 2f;
         float rectW = Vector2.Distance(c1, c2), rectH = Vector2.Distance(c0, c1);
-        float left = centre.X - rectW / 2f, top = centre.Y - rectH / 2f;
+        if (rectW <= 0f || rectH <= 0f) return;
+        var frame = new TextFrame(centre, (c2 - c1) / rectW, (c0 - c1) / rectH);
+        float left = -rectW / 2f, top = -rectH / 2f;
         float size = label.FontSize * new Vector2(m.M21, m.M22).Length();
         if (size < 1f) return;
         var font = label.Bold ? atlas.Bold : atlas.Regular;
@@ -317,12 +319,27 @@ internal sealed class UiRenderer : IDisposable
                 TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => left + rectW - lineWidth,
                 _ => left + (rectW - lineWidth) / 2f,
             };
-            AddLine(font, line, new Vector2(MathF.Round(x), MathF.Round(y + i * lineHeight)), size, z, fill, outline);
+            AddLine(font, line, frame.LineStart(new Vector2(x, y + i * lineHeight)), size, z, fill, outline, frame);
         }
     }
 
-    /// <summary>One quad per letter, covering the letter and its outline ring.</summary>
-    private void AddLine(AtlasFont font, ReadOnlySpan<char> text, Vector2 topLeft, float size, float z, uint fill, uint outline)
+    /// <summary>
+    /// Where a label's letters go: offsets from its middle along its own right and down directions on screen. An
+    /// upright label puts each line on whole pixels, which keeps its letters crisp.
+    /// </summary>
+    private readonly record struct TextFrame(Vector2 Centre, Vector2 Right, Vector2 Down)
+    {
+        private bool Upright => Vector2.DistanceSquared(Right, Vector2.UnitX) < 1e-10f && Vector2.DistanceSquared(Down, Vector2.UnitY) < 1e-10f;
+
+        /// <summary>A line's top left, as an offset from the middle; snapped so that on screen it falls on a whole pixel.</summary>
+        public Vector2 LineStart(Vector2 offset) =>
+            Upright ? new Vector2(MathF.Round(Centre.X + offset.X), MathF.Round(Centre.Y + offset.Y)) - Centre : offset;
+
+        public Vector2 OnScreen(Vector2 offset) => Centre + Right * offset.X + Down * offset.Y;
+    }
+
+    /// <summary>One quad per letter, covering the letter and its outline ring; <paramref name="topLeft"/> is in the frame.</summary>
+    private void AddLine(AtlasFont font, ReadOnlySpan<char> text, Vector2 topLeft, float size, float z, uint fill, uint outline, in TextFrame frame)
     {
         var metrics = font.Metrics;
         var f = metrics.Font;
@@ -342,7 +359,8 @@ internal sealed class UiRenderer : IDisposable
                 float gw = (src.Width + 2f * margin) * scale, gh = (src.Height + 2f * margin) * scale;
                 var region = font.Regions[g];
                 batch.Quad(atlas.TextureId,
-                    new Vector2(gx, gy), new Vector2(gx + gw, gy), new Vector2(gx + gw, gy + gh), new Vector2(gx, gy + gh),
+                    frame.OnScreen(new Vector2(gx, gy)), frame.OnScreen(new Vector2(gx + gw, gy)),
+                    frame.OnScreen(new Vector2(gx + gw, gy + gh)), frame.OnScreen(new Vector2(gx, gy + gh)),
                     new Vector2(region.U0, region.V0), new Vector2(region.U1, region.V0), new Vector2(region.U1, region.V1), new Vector2(region.U0, region.V1),
                     z, fill, outline, UiVertex.TextMode);
             }

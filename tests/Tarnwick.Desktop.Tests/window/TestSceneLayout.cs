@@ -51,4 +51,13 @@ internal sealed class TestSceneLayout
         var r = Find(name).GetComponent<RectTransform>()!.ScreenRect;
         return ((int)r.XMin, Height - (int)r.YMax, (int)r.XMax, Height - (int)r.YMin);
     }
+
+    /// <summary>A UI element's four corners in screenshot pixels (top left), in order round its edge: turned with it.</summary>
+    public Vector2[] CornersOf(string name)
+    {
+        var corners = new Vector2[4];
+        Find(name).GetComponent<RectTransform>()!.GetScreenCorners(corners);
+        for (int i = 0; i < 4; i++) corners[i] = new Vector2(corners[i].X, Height - corners[i].Y);
+        return corners;
+    }
 }

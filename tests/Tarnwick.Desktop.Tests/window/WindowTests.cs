@@ -121,6 +121,47 @@ public class WindowTests : IClassFixture<WindowTests.Runs>
     }
 
     [Fact]
+    public void A_turned_label_turns_its_letters_with_it()
+    {
+        var picture = Shot(540, 960);
+        var layout = new TestSceneLayout(540, 960);
+        var quad = layout.CornersOf(TestHud.RibbonTextName);
+        // The yellow letter pixels inside the label's turned rect, and the direction they spread along most.
+        double n = 0, sx = 0, sy = 0, sxx = 0, syy = 0, sxy = 0;
+        int x0 = (int)quad.Min(p => p.X), x1 = (int)quad.Max(p => p.X), y0 = (int)quad.Min(p => p.Y), y1 = (int)quad.Max(p => p.Y);
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                var c = picture.At(x, y);
+                if (!(c.R > 200 && c.G > 185 && c.B < 140) || !Inside(quad, new Vector2(x, y))) continue;
+                n++; sx += x; sy += y; sxx += (double)x * x; syy += (double)y * y; sxy += (double)x * y;
+            }
+        }
+        Assert.True(n > 40, $"{n} letter pixels in the ribbon");
+        double cxx = sxx / n - sx / n * (sx / n), cyy = syy / n - sy / n * (sy / n), cxy = sxy / n - sx / n * (sy / n);
+        // Screen y runs down, so a counter-clockwise turn points the line of letters up and to the right.
+        double degrees = -0.5 * Math.Atan2(2 * cxy, cxx - cyy) * 180 / Math.PI;
+        Assert.InRange(degrees, TestHud.RibbonTurnDegrees - 8, TestHud.RibbonTurnDegrees + 8);
+    }
+
+    /// <summary>Inside a convex quad given in order round its edge.</summary>
+    private static bool Inside(Vector2[] quad, Vector2 p)
+    {
+        float sign = 0f;
+        for (int i = 0; i < 4; i++)
+        {
+            var a = quad[i];
+            var b = quad[(i + 1) % 4];
+            float cross = (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+            if (cross == 0f) continue;
+            if (sign == 0f) sign = MathF.Sign(cross);
+            else if (MathF.Sign(cross) != sign) return false;
+        }
+        return true;
+    }
+
+    [Fact]
     public void Model_thumbnails_rendered_at_start_up_show_in_the_ui()
     {
         var picture = Shot(360, 640);
