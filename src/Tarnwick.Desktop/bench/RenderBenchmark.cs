@@ -10,9 +10,10 @@ namespace Tarnwick.Desktop.Bench;
 
 /// <summary>
 /// `--bench`: draws the benchmark island frame after frame with no frame cap and prints frame-time figures, once
-/// with the HUD still (it is then laid over from its cached picture) and once with a HUD counter changing every
-/// frame (the HUD drawn afresh each time). It runs inside the desktop executable because raylib must own the main
-/// thread and the window.
+/// with the HUD still and the camera at rest, and once with a HUD counter changing every frame while the camera
+/// tours the island. Beside wall time it prints the processor time of all the process's threads per frame: the
+/// software renderer shades on worker threads, so that is the work a machine with fewer cores has to find room for.
+/// It runs inside the desktop executable because raylib must own the main thread and the window.
 /// </summary>
 internal static class RenderBenchmark
 {
@@ -24,6 +25,7 @@ internal static class RenderBenchmark
         // Sized up front, so the harness allocates nothing while it measures.
         public readonly List<double> Total = new(frames), Submit = new(frames), Tick = new(frames), Walk = new(frames), Draw = new(frames), Ui = new(frames);
         public long Visible, Triangles, Batches, Shadows, Allocated, UiRedraws;
+        public double ProcessorMs;
     }
 
     public static int Run(HostOptions options, TextWriter output)
@@ -66,9 +68,16 @@ internal static class RenderBenchmark
     {
         var run = new Measurement(frames);
         long gcBefore = 0;
+        var process = Process.GetCurrentProcess();
+        TimeSpan processorBefore = default;
         for (int i = 0; i < WarmUpFrames + frames; i++)
         {
-            if (i == WarmUpFrames) gcBefore = GC.GetAllocatedBytesForCurrentThread();
+            if (i == WarmUpFrames)
+            {
+                gcBefore = GC.GetAllocatedBytesForCurrentThread();
+                process.Refresh();
+                processorBefore = process.TotalProcessorTime;
+            }
             long t0 = Stopwatch.GetTimestamp();
             world.Screen.Width = window.Width;
             world.Screen.Height = window.Height;
@@ -96,6 +105,8 @@ internal static class RenderBenchmark
             run.Shadows += s.Shadows;
         }
         run.Allocated = GC.GetAllocatedBytesForCurrentThread() - gcBefore;
+        process.Refresh();
+        run.ProcessorMs = (process.TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
         return run;
     }
 
@@ -108,11 +119,16 @@ internal static class RenderBenchmark
         output.WriteLine(string.Format(inv, "  frame ms   median {0:0.00}  mean {1:0.00}  p95 {2:0.00}  p99 {3:0.00}  max {4:0.00}",
             all.Median, all.Mean, all.P95, all.P99, all.Max));
         output.WriteLine(string.Format(inv, "  submit ms  median {0:0.00}  p99 {1:0.00}  (tick + draw calls, before present)", cpu.Median, cpu.P99));
+        output.WriteLine(string.Format(inv, "  processor ms per frame, all threads: {0:0.0} (rendering threads: {1})", run.ProcessorMs, RasterThreads()));
         output.WriteLine(string.Format(inv, "  median ms  engine tick {0:0.00}  scene walk {1:0.00}  3D draw calls {2:0.00}  UI {3:0.00}",
             FrameStatistics.Of(run.Tick).Median, FrameStatistics.Of(run.Walk).Median, FrameStatistics.Of(run.Draw).Median, FrameStatistics.Of(run.Ui).Median));
         output.WriteLine(string.Format(inv, "  UI drawn afresh in {0} of {1} frames", run.UiRedraws, frames));
         output.WriteLine(string.Format(inv, "  managed allocation: {0} bytes ({1:0.0} per frame)", run.Allocated, run.Allocated / (double)frames));
     }
+
+    /// <summary>How many threads the software renderer shades on: its own setting, or one per core.</summary>
+    private static string RasterThreads() =>
+        Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { Length: > 0 } set ? set : Environment.ProcessorCount + " (one per core)";
 
     /// <summary>What clearing and presenting alone cost right now, to read the figures against.</summary>
     private static double EmptyFrameMedian(int frames)

@@ -109,7 +109,7 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
-        shader.Begin(width, height);
+        shader.Begin(width, height, plainOnly: true);
         for (int i = 0; i < blocks.RunCount; i++)
         {
             var run = blocks.Run(i);

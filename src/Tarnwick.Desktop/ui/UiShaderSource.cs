@@ -62,4 +62,23 @@ internal static class UiShaderSource
             }
         }
         """;
+
+    /// <summary>
+    /// The opaque blocks' program: plain colour, no texel read. The software renderer pays for a filtered texture read
+    /// pixel by pixel, and the blocks are the largest areas of the UI.
+    /// </summary>
+    public const string PlainFragment = """
+        #version 330
+        in vec2 fragUv;
+        in vec4 fragColor;
+        in vec4 fragSecond;
+        in float fragMode;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(fragColor.rgb + fragSecond.rgb, fragColor.a);
+        }
+        """;
 }
