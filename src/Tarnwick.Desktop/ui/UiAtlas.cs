@@ -73,7 +73,9 @@ internal sealed unsafe class UiAtlas : IDisposable
         var t = texture;
         Raylib.GenTextureMipmaps(&t);
         texture = t;
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Bilinear from one mipmap level, not a blend of two: the software renderer reads half the texels. The UI shader
+        // leans towards the sharper level (a bias of -0.5), so text comes out crisper than with trilinear.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 

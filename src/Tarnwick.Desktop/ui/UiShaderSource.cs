@@ -46,7 +46,8 @@ internal static class UiShaderSource
 
         void main()
         {
-            vec4 t = texture(texture0, fragUv);
+            // The sharper of the two nearest mipmap levels (the atlas is filtered from one level).
+            vec4 t = texture(texture0, fragUv, -0.5);
             if (fragMode > 0.5)
             {
                 float letter = t.r * fragColor.a;
