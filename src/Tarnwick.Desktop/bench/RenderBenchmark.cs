@@ -10,8 +10,8 @@ namespace Tarnwick.Desktop.Bench;
 
 /// <summary>
 /// `--bench`: draws the benchmark island frame after frame with no frame cap and prints frame-time figures, once
-/// with the HUD still and the camera at rest, and once with a HUD counter changing every frame while the camera
-/// tours the island. Beside wall time it prints the processor time of all the process's threads per frame: the
+/// with the HUD still and once with a HUD counter changing every frame; the follow camera tours the island all the
+/// while, so the second run sees the next stretch of the tour. Beside wall time it prints the processor time of all the process's threads per frame: the
 /// software renderer shades on worker threads, so that is the work a machine with fewer cores has to find room for.
 /// It runs inside the desktop executable because raylib must own the main thread and the window.
 /// </summary>
