@@ -37,7 +37,8 @@ internal sealed class BenchIslandScene : IHostedScene
         sun.Transform.Rotation = Transform.LookRotation(-Vector3.Normalize(new Vector3(-0.35f, 0.9f, -0.55f)), Vector3.UnitY);
 
         kit.Part("Grass", OutlinePrismMesh.Create(island.Outline(), 0.6f), palette.Grass, new Vector3(0, -0.6f, 0), shadow: false);
-        kit.Part("Beach", OutlinePrismMesh.Create(island.Outline(1.3f), 1.55f, topScale: 1.05f / 1.3f), palette.Sand, new Vector3(0, -1.8f, 0), shadow: false);
+        // The beach top under the grass is never seen: only its rim round the grass is drawn.
+        kit.Part("Beach", OutlinePrismMesh.Create(island.Outline(1.3f), 1.55f, topScale: 1.05f / 1.3f, holeScale: 0.98f / 1.3f), palette.Sand, new Vector3(0, -1.8f, 0), shadow: false);
         kit.Part("Sea", WaterSurfaceMesh.Create(island, 1.082f, 10f, 0.07f), palette.Water, new Vector3(0, -0.45f, 0), shadow: false);
 
         var kinds = PieceMeshes();

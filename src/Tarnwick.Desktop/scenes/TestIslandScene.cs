@@ -103,7 +103,8 @@ internal sealed class TestIslandScene : IHostedScene
     private static void BuildGround(SceneKit kit, IslandPalette palette, IslandShape island)
     {
         kit.Part("Grass", OutlinePrismMesh.Create(island.Outline(), 0.6f, name: "GrassTop"), palette.Grass, new Vector3(0, -0.6f, 0), shadow: false);
-        kit.Part("Beach", OutlinePrismMesh.Create(island.Outline(1.3f), 1.55f, topScale: 1.05f / 1.3f, name: "Beach"), palette.Sand,
+        // The beach top under the grass is never seen: only its rim round the grass is drawn.
+        kit.Part("Beach", OutlinePrismMesh.Create(island.Outline(1.3f), 1.55f, topScale: 1.05f / 1.3f, name: "Beach", holeScale: 0.98f / 1.3f), palette.Sand,
             new Vector3(0, -1.8f, 0), shadow: false);
         kit.Part("Sea", WaterSurfaceMesh.Create(island, shoreScale: 1.082f, openWaterDistance: 10f, uvScale: 0.11f), palette.Water,
             new Vector3(0, -0.45f, 0), shadow: false);

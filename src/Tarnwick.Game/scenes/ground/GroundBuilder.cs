@@ -22,7 +22,8 @@ public static class GroundBuilder
             var at = new Vector3(centre.X, 0, centre.Y);
             SceneParts.Model(root, "Grass " + i, WorldUvs(OutlinePrismMesh.Create(local, GroundLevels.GrassThickness, name: "Grass Top"), centre), materials.Ground,
                 at + new Vector3(0, GroundLevels.GrassTop - GroundLevels.GrassThickness, 0), shadow: false);
-            SceneParts.Model(root, "Earth " + i, OutlinePrismMesh.Create(local, GroundLevels.GrassTop - GroundLevels.GrassThickness - GroundLevels.EarthBottom, name: "Earth"),
+            // The earth shows only as the band below the grass: its top, under the grass top, is left out.
+            SceneParts.Model(root, "Earth " + i, OutlinePrismMesh.Create(local, GroundLevels.GrassTop - GroundLevels.GrassThickness - GroundLevels.EarthBottom, name: "Earth", holeScale: 1f),
                 materials.UnderGround, at + new Vector3(0, GroundLevels.EarthBottom, 0), shadow: false);
             SceneParts.Model(root, "Shore " + i, ShoreMesh.Create(outline, land.ShoreWidth, centre), materials.Sand, at, shadow: false);
         }

@@ -18,7 +18,39 @@ public class PrimitiveMeshTests
         { "bevel box without bevel", BevelBoxMesh.Create(new Vector3(1, 1, 1), 0f), Vector3.Zero },
         { "island outline", OutlinePrismMesh.Create(WobblyOutline(), 1f), new Vector3(0, 0.5f, 0) },
         { "sloped beach", OutlinePrismMesh.Create(WobblyOutline(), 0.5f, topScale: 0.8f), new Vector3(0, 0.25f, 0) },
+        { "beach with its middle left out", OutlinePrismMesh.Create(WobblyOutline(), 0.5f, topScale: 0.8f, holeScale: 0.6f), new Vector3(0, 0.25f, 0) },
+        { "band without a top", OutlinePrismMesh.Create(WobblyOutline(), 0.5f, topScale: 0.8f, holeScale: 0.8f), new Vector3(0, 0.25f, 0) },
     };
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.8f, 0f)]
+    [InlineData(1f, 0.7f)]
+    [InlineData(0.8f, 0.8f)]
+    public void An_outline_prism_top_covers_the_top_outline_less_the_hole(float topScale, float holeScale)
+    {
+        var outline = WobblyOutline();
+        var mesh = OutlinePrismMesh.Create(outline, 0.5f, topScale, holeScale: holeScale);
+        float outlineArea = 0f;
+        for (int i = 0; i < outline.Length; i++)
+        {
+            var a = outline[i];
+            var c = outline[(i + 1) % outline.Length];
+            outlineArea += MathF.Abs(a.X * c.Y - c.X * a.Y) / 2f;
+        }
+        float topArea = 0f;
+        for (int t = 0; t < mesh.Triangles.Length; t += 3)
+        {
+            var (a, b, c) = Corners(mesh, t);
+            var n = Vector3.Cross(b - a, c - a);
+            if (n.Y > 0.999f * n.Length()) topArea += n.Length() / 2f;
+        }
+        Assert.Equal(outlineArea * (topScale * topScale - holeScale * holeScale), topArea, 0.01f * outlineArea);
+    }
+
+    [Fact]
+    public void An_outline_prism_hole_must_lie_within_its_top() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => OutlinePrismMesh.Create(WobblyOutline(), 0.5f, topScale: 0.8f, holeScale: 0.9f));
 
     private static Vector2[] WobblyOutline()
     {
