@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Feedback;
+using Tarnwick.Game.Scenes.Templates;
 
 namespace Tarnwick.Game.Scenes.Showcase;
 
@@ -47,7 +48,7 @@ public static class ShowcaseTemplates
         jump.mat = coin;
         var pop = new GameObject("pop");
         pop.Transform.SetParent(root.Transform, false);
-        var burst = Burst(pop, Spark, 16, 0.35f, 3f, 0.3f);
+        var burst = OneShotBurst.Add(pop, Spark, 16, 0.35f, 3f, 0.3f);
         burst.StartColor = new ParticleColorRange(Color.FromHex("#FFE066"), Color.FromHex("#FFFFFF"));
         jump.popParticle = burst;
         return root;
@@ -58,13 +59,13 @@ public static class ShowcaseTemplates
     {
         var root = new GameObject("crate burst");
         root.AddComponent<OpenCrateParticle>();
-        var dust = Burst(root, Dust, 40, 0.9f, 5f, 0.45f);
+        var dust = OneShotBurst.Add(root, Dust, 40, 0.9f, 5f, 0.45f);
         dust.GravityModifier = 0.8f;
         dust.SpreadAngle = 70f;
         dust.PlayOnAwake = true;
         var sparkles = new GameObject("sparkles");
         sparkles.Transform.SetParent(root.Transform, false);
-        var shine = Burst(sparkles, Spark, 20, 0.6f, 3.5f, 0.3f);
+        var shine = OneShotBurst.Add(sparkles, Spark, 20, 0.6f, 3.5f, 0.3f);
         shine.PlayOnAwake = true;
         return root;
     }
@@ -74,13 +75,13 @@ public static class ShowcaseTemplates
     {
         var go = new GameObject("upgrade");
         go.Transform.SetParent(parent, false);
-        var ring = Burst(go, Gold, 36, 1f, 4f, 0.45f);
+        var ring = OneShotBurst.Add(go, Gold, 36, 1f, 4f, 0.45f);
         ring.SpreadAngle = 85f;
         ring.GravityModifier = 0.3f;
         ring.SimulationSpace = Space.World;
         var twinkle = new GameObject("twinkle");
         twinkle.Transform.SetParent(go.Transform, false);
-        var stars = Burst(twinkle, Spark, 24, 1.2f, 2f, 0.32f);
+        var stars = OneShotBurst.Add(twinkle, Spark, 24, 1.2f, 2f, 0.32f);
         stars.ShapeRadius = 0.8f;
         stars.SimulationSpace = Space.World;
         return ring;
@@ -91,23 +92,6 @@ public static class ShowcaseTemplates
         // Stood on edge with its face to the camera (-z) while it flies; both faces capped for the spin of a jump.
         Part("coin face", PrismMesh.Create(10, 0.2f * size, 0.05f * size, bottomCap: true), Gold, parent, Vector3.Zero, new Vector3(-90, 0, 0));
         Part("coin rim", RingMesh.Create(12, 0.14f * size, 0.2f * size), GoldRim, parent, new Vector3(0, 0, -0.053f * size), new Vector3(-90, 0, 0));
-    }
-
-    private static ParticleSystem Burst(GameObject go, Material material, int count, float lifetime, float speed, float size)
-    {
-        var system = go.AddComponent<ParticleSystem>();
-        system.Looping = false;
-        system.Duration = 0.1f;
-        system.BurstCount = count;
-        system.MaxParticles = count;
-        system.EmissionRate = 0f;
-        system.StartLifetime = new ParticleRange(lifetime * 0.6f, lifetime);
-        system.StartSpeed = new ParticleRange(speed * 0.5f, speed);
-        system.StartSize = new ParticleRange(size * 0.7f, size);
-        system.SizeAtEnd = 0.2f;
-        system.FadeOut = true;
-        system.Material = material;
-        return system;
     }
 
     private static void Part(string name, Mesh mesh, Material material, Transform parent, Vector3 position, Vector3? euler = null)

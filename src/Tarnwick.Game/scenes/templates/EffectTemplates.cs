@@ -96,19 +96,8 @@ public sealed class EffectTemplates
 
     private ParticleSystem Burst(GameObject go, int count, float lifetime, float speed, float size, Color a, Color b)
     {
-        var system = go.AddComponent<ParticleSystem>();
-        system.Looping = false;
-        system.Duration = 0.1f;
-        system.BurstCount = count;
-        system.MaxParticles = count;
-        system.EmissionRate = 0f;
-        system.StartLifetime = new ParticleRange(lifetime * 0.6f, lifetime);
-        system.StartSpeed = new ParticleRange(speed * 0.5f, speed);
-        system.StartSize = new ParticleRange(size * 0.7f, size);
-        system.SizeAtEnd = 0.2f;
-        system.FadeOut = true;
+        var system = OneShotBurst.Add(go, materials.Glow, count, lifetime, speed, size);
         system.StartColor = new ParticleColorRange(a, b);
-        system.Material = materials.Glow;
         return system;
     }
 }
