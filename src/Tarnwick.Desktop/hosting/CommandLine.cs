@@ -14,6 +14,7 @@ internal static class CommandLine
           --screenshot FILE  write the last frame to FILE (PNG)
           --scene NAME       run a built-in scene instead of the game: {0}
           --bench            measure the rendering of a full synthetic island and print the figures
+          --frame-report     print the frame times of this run when it ends (best with --frames)
           --input-script FILE
                              testing aid: FILE's timed steps drive the pointer and steering in place of the mouse,
                              touch, arrow keys and stick; one step a line, frames from 1, window pixels from the top
@@ -76,6 +77,10 @@ internal static class CommandLine
                     break;
                 case "--input-script":
                     options = options with { InputScript = NonEmpty(arg, Value()) };
+                    break;
+                case "--frame-report":
+                    NoValue();
+                    options = options with { FrameReport = true };
                     break;
                 case "--bench":
                     NoValue();

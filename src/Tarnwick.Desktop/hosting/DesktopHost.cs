@@ -12,7 +12,8 @@ namespace Tarnwick.Desktop.Hosting;
 /// frame count is reached; then the scene's quit path runs before the window goes.
 /// </summary>
 /// <param name="inputScript">scripted pointer and steering that replace the devices' (a testing aid), or null</param>
-internal sealed class DesktopHost(HostOptions options, IHostedScene scene, InputScript? inputScript = null)
+/// <param name="frameTimes">what records each frame's time, or null</param>
+internal sealed class DesktopHost(HostOptions options, IHostedScene scene, InputScript? inputScript = null, FrameTimeReport? frameTimes = null)
 {
     /// <summary>Scripted runs advance the same step every frame so their last frame is the same on every machine.</summary>
     public const float ScriptedFrameSeconds = 1f / 60f;
@@ -40,6 +41,7 @@ internal sealed class DesktopHost(HostOptions options, IHostedScene scene, Input
         {
             while (!window.CloseRequested)
             {
+                frameTimes?.BeginFrame();
                 window.HandleKeys();
                 int w = window.Width, h = window.Height;
                 world.Screen.Width = w;
@@ -65,6 +67,7 @@ internal sealed class DesktopHost(HostOptions options, IHostedScene scene, Input
                     screenshotRequest = null;
                 }
                 Raylib.EndDrawing();
+                frameTimes?.EndFrame();
                 if (last) break;
             }
         }

@@ -37,6 +37,9 @@ internal static class DesktopLauncher
             error.WriteLine(e.Message);
             return UsageError;
         }
-        return new DesktopHost(options, scene, inputScript).Run();
+        var report = options.FrameReport ? new FrameTimeReport() : null;
+        int code = new DesktopHost(options, scene, inputScript, report).Run();
+        report?.Print(output);
+        return code;
     }
 }

@@ -24,6 +24,9 @@ internal sealed record HostOptions
     /// <summary>A testing aid: a script of timed pointer and steering steps that replaces the mouse, touch and stick.</summary>
     public string? InputScript { get; init; }
 
+    /// <summary>Print the run's frame times when it ends.</summary>
+    public bool FrameReport { get; init; }
+
     /// <summary>Run the rendering benchmark and print its figures.</summary>
     public bool Bench { get; init; }
 

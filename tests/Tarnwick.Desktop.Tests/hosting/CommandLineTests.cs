@@ -7,13 +7,14 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var o = CommandLine.Parse(new[] { "--data-dir", "/tmp/x", "--window=720x1280", "--dev", "--frames", "30", "--screenshot=a.png", "--scene", "test" });
+        var o = CommandLine.Parse(new[] { "--data-dir", "/tmp/x", "--window=720x1280", "--dev", "--frames", "30", "--screenshot=a.png", "--scene", "test", "--frame-report" });
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal((720, 1280), o.Window);
         Assert.True(o.Dev);
         Assert.Equal(30, o.Frames);
         Assert.Equal("a.png", o.Screenshot);
         Assert.Equal("test", o.Scene);
+        Assert.True(o.FrameReport);
         Assert.False(o.Bench);
     }
 
@@ -38,6 +39,7 @@ public class CommandLineTests
     [InlineData("--window", "99999x100")]
     [InlineData("--data-dir", "--dev")]
     [InlineData("--dev=yes")]
+    [InlineData("--frame-report=1")]
     [InlineData("--screenshot=")]
     public void Unknown_or_malformed_options_are_refused(params string[] args)
     {

@@ -176,6 +176,28 @@ public class WindowTests : IClassFixture<WindowTests.Runs>
     }
 
     [Fact]
+    public void A_frame_report_prints_the_times_of_the_frames_after_start_up()
+    {
+        string folder = Directory.CreateTempSubdirectory("tarnwick-frame-report-").FullName;
+        try
+        {
+            var result = DesktopProcess.Run(true, "--scene", "test", "--window", "360x640", "--frames", "90", "--data-dir", folder, "--frame-report");
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Error}");
+            var match = System.Text.RegularExpressions.Regex.Match(result.Output,
+                @"frame report: (\d+) frames after the first 60: frame ms median ([\d.]+) .* p99 ([\d.]+) .*processor ms per frame, all threads: ([\d.]+)");
+            Assert.True(match.Success, result.Output);
+            Assert.Equal("30", match.Groups[1].Value);
+            double median = double.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
+            double p99 = double.Parse(match.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(median > 0 && p99 >= median, $"median {median}, p99 {p99}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_quit_path_runs_when_the_scripted_run_ends()
     {
         var (_, folder) = runs.At(360, 640);
