@@ -20,7 +20,10 @@ public static class GroundBuilder
             var centre = outline.Centre;
             var local = outline.Points.Select(p => p - centre).ToList();
             var at = new Vector3(centre.X, 0, centre.Y);
-            SceneParts.Model(root, "Grass " + i, WorldUvs(OutlinePrismMesh.Create(local, GroundLevels.GrassThickness, name: "Grass Top"), centre), materials.Ground,
+            // The band of grass round the piece, and its top less what the pieces before it already cover.
+            var sides = GrassTop.Band(land.Outlines, i, centre, GroundLevels.GrassThickness, "Grass Band");
+            var top = GrassTop.Mesh(GrassTop.VisibleParts(land.Outlines, i), centre, GroundLevels.GrassThickness, "Grass Top");
+            SceneParts.Model(root, "Grass " + i, GrassTop.Join(sides, top, "Grass Top"), materials.Ground,
                 at + new Vector3(0, GroundLevels.GrassTop - GroundLevels.GrassThickness, 0), shadow: false);
             // The earth shows only as the band below the grass: its top, under the grass top, is left out.
             SceneParts.Model(root, "Earth " + i, OutlinePrismMesh.Create(local, GroundLevels.GrassTop - GroundLevels.GrassThickness - GroundLevels.EarthBottom, name: "Earth", holeScale: 1f),
@@ -40,17 +43,5 @@ public static class GroundBuilder
         IslandColliders.Floor(land).Transform.SetParent(root.Transform, false);
         IslandColliders.Shore(land).Transform.SetParent(root.Transform, false);
         return root;
-    }
-
-    /// <summary>
-    /// The grass's texture laid in island space rather than round each piece's own centre: where two pieces of land
-    /// overlap, their tops are then the same picture at the same height, and the depth test's coin toss between
-    /// them cannot show as flickering stripes.
-    /// </summary>
-    private static Mesh WorldUvs(Mesh mesh, Vector2 centre)
-    {
-        var uvs = new Vector2[mesh.Uvs.Length];
-        for (int i = 0; i < uvs.Length; i++) uvs[i] = mesh.Uvs[i] + centre;
-        return new Mesh(mesh.Name, mesh.Vertices, mesh.Normals, mesh.Triangles, uvs, mesh.Colors);
     }
 }
