@@ -229,13 +229,14 @@ public static class GrassTop
         return output.ToArray();
     }
 
-    private static bool IsConvex(Vector2[] points)
+    /// <summary>True when a clockwise outline turns right (or runs straight on) at every corner.</summary>
+    public static bool IsConvex(IReadOnlyList<Vector2> points)
     {
-        for (int i = 0; i < points.Length; i++)
+        for (int i = 0; i < points.Count; i++)
         {
             var a = points[i];
-            var b = points[(i + 1) % points.Length];
-            var c = points[(i + 2) % points.Length];
+            var b = points[(i + 1) % points.Count];
+            var c = points[(i + 2) % points.Count];
             // Clockwise: every turn is to the right (or straight on).
             if ((b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X) > 1e-4f) return false;
         }

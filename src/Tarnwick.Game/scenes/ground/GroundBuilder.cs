@@ -28,7 +28,8 @@ public static class GroundBuilder
             // The earth shows only as the band below the grass: its top, under the grass top, is left out.
             SceneParts.Model(root, "Earth " + i, OutlinePrismMesh.Create(local, GroundLevels.GrassTop - GroundLevels.GrassThickness - GroundLevels.EarthBottom, name: "Earth", holeScale: 1f),
                 materials.UnderGround, at + new Vector3(0, GroundLevels.EarthBottom, 0), shadow: false);
-            SceneParts.Model(root, "Shore " + i, ShoreMesh.Create(outline, land.ShoreWidth, centre), materials.Sand, at, shadow: false);
+            var others = land.Outlines.Where((_, k) => k != i).ToList();
+            SceneParts.Model(root, "Shore " + i, ShoreMesh.Create(outline, land.ShoreWidth, centre, others), materials.Sand, at, shadow: false);
         }
 
         var sea = SceneParts.Child(root, "Sea", new Vector3(0, GroundLevels.Water, 0));

@@ -5,11 +5,11 @@ using Tarnwick.Game.Scenes.Layout;
 namespace Tarnwick.Game.Tests.Scenes.Ground;
 
 /// <summary>
-/// The grass tops of overlapping land pieces: together they must cover all the land with no hole, each part must
-/// be a proper convex polygon facing up, and what an earlier piece covers must not be drawn again (beyond the thin
-/// bands that keep the joins closed).
+/// Overlapping pieces of land: their grass tops must together cover all the land with no hole, each part a proper
+/// convex polygon facing up, and what an earlier piece covers must not be drawn again (beyond the thin bands that
+/// keep the joins closed); walls and beaches under other land are left out, but only where no line of sight reaches.
 /// </summary>
-public sealed class GrassTopTests
+public sealed class OverlappingLandTests
 {
     private static IReadOnlyList<LandOutline> IslandOne()
     {
@@ -141,5 +141,33 @@ public sealed class GrassTopTests
         // The second square's left wall (from z = 4) and bottom wall (from x = 6) run inside the first, shrunk by the overlap.
         float inside = (10f - GrassTop.Overlap - 4f) + (10f - GrassTop.Overlap - 6f);
         Assert.Equal(40f - inside, WallLength(1), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(5f, 5f, -0.26f, true)]      // well inside the square, at the beach's top
+    [InlineData(9.97f, 5f, -0.26f, false)]  // within the join band at its rim
+    [InlineData(8f, 5f, -3f, false)]        // at the sea bed, 2 inside: a line of sight could pass under the land's walls
+    [InlineData(5f, 5f, -1.5f, true)]       // at the beach's foot, 5 inside
+    [InlineData(12f, 5f, -0.26f, false)]    // outside
+    public void A_shore_quad_counts_as_hidden_only_well_under_another_piece(float x, float z, float y, bool hidden)
+    {
+        var land = new[] { TwoSquares()[0] };
+        var c = new Vector2(x, z);
+        var corners = new[] { (c, y), (c + new Vector2(0.05f, 0f), y), (c + new Vector2(0f, 0.05f), y), (c + new Vector2(0.05f, 0.05f), y) };
+        Assert.Equal(hidden, ShoreMesh.Hidden(land, corners));
+    }
+
+    [Fact]
+    public void On_island_one_the_shores_leave_out_what_lies_under_other_land()
+    {
+        var land = IslandOne();
+        int all = 0, kept = 0;
+        for (int i = 0; i < land.Count; i++)
+        {
+            var others = land.Where((_, k) => k != i).ToList();
+            all += ShoreMesh.Create(land[i], 3f, land[i].Centre).TriangleCount;
+            kept += ShoreMesh.Create(land[i], 3f, land[i].Centre, others).TriangleCount;
+        }
+        Assert.InRange(kept, all / 3, all - 20);
     }
 }
