@@ -17,7 +17,8 @@ public static class GrassTop
 
     /// <summary>
     /// How far each part reaches over its neighbours. The parts meet along cut lines where one part's corner lies on
-    /// another's edge; drawn edge to edge, such joins leave single-pixel cracks, so each part is grown a little.
+    /// another's edge; drawn edge to edge, such joins leave single-pixel cracks, so each part is grown a little (past
+    /// the piece's own rim, too, by far less than a pixel from the game camera).
     /// </summary>
     public const float Seam = 0.015f;
 
