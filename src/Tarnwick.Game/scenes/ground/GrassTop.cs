@@ -53,22 +53,14 @@ public static class GrassTop
             var prev = polygon[(i + polygon.Length - 1) % polygon.Length];
             var p = polygon[i];
             var next = polygon[(i + 1) % polygon.Length];
-            var n1 = OutwardNormal(prev, p);
-            var n2 = OutwardNormal(p, next);
+            var n1 = LandOutline.OutwardNormal(prev, p);
+            var n2 = LandOutline.OutwardNormal(p, next);
             float cos = Vector2.Dot(n1, n2);
             var miter = n1 + n2;
             float scale = 1f + cos;
             grown[i] = scale > 0.25f ? p + miter / scale * distance : p + Vector2.Normalize(miter == Vector2.Zero ? n1 : miter) * distance * 2f;
         }
         return grown;
-    }
-
-    // Clockwise outline: the outside lies to the left of a -> b.
-    private static Vector2 OutwardNormal(Vector2 a, Vector2 b)
-    {
-        var d = b - a;
-        float length = d.Length();
-        return length < 1e-6f ? Vector2.Zero : new Vector2(-d.Y, d.X) / length;
     }
 
     /// <summary>The top as a mesh at <paramref name="height"/>, in the piece's own space round <paramref name="centre"/>; uv is the island-space (x, z).</summary>
@@ -150,10 +142,8 @@ public static class GrassTop
         for (int i = 0; i < cover.Length && enter < leave; i++)
         {
             var e0 = cover[i];
-            var e = cover[(i + 1) % cover.Length] - e0;
-            float length = e.Length();
-            if (length < 1e-6f) continue;
-            var inward = new Vector2(e.Y, -e.X) / length;
+            var inward = -LandOutline.OutwardNormal(e0, cover[(i + 1) % cover.Length]);
+            if (inward == Vector2.Zero) continue;
             // Inside this edge where dot(a + d t - e0, inward) >= overlap.
             float at0 = Vector2.Dot(a - e0, inward) - overlap, slope = Vector2.Dot(d, inward);
             if (MathF.Abs(slope) < 1e-9f)
@@ -203,12 +193,8 @@ public static class GrassTop
         for (int i = 0; i < cover.Length && rest.Length >= 3; i++)
         {
             var a = cover[i];
-            var b = cover[(i + 1) % cover.Length];
-            var d = b - a;
-            float length = d.Length();
-            if (length < 1e-6f) continue;
-            // Clockwise outline: the inside lies to the right of a -> b.
-            var inward = new Vector2(d.Y, -d.X) / length;
+            var inward = -LandOutline.OutwardNormal(a, cover[(i + 1) % cover.Length]);
+            if (inward == Vector2.Zero) continue;
             var outside = Clip(rest, p => overlap - Vector2.Dot(p - a, inward));
             if (outside.Length >= 3 && Area(outside) > 1e-6f) result.Add(outside);
             rest = Clip(rest, p => Vector2.Dot(p - a, inward) - overlap);
@@ -263,10 +249,5 @@ public static class GrassTop
     }
 
     /// <summary>The unsigned area of a polygon.</summary>
-    public static float Area(IReadOnlyList<Vector2> points)
-    {
-        float sum = 0f;
-        for (int i = 0, j = points.Count - 1; i < points.Count; j = i++) sum += points[j].X * points[i].Y - points[i].X * points[j].Y;
-        return MathF.Abs(sum) / 2f;
-    }
+    public static float Area(IReadOnlyList<Vector2> points) => MathF.Abs(LandOutline.SignedArea(points)) / 2f;
 }

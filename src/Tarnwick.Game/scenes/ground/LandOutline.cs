@@ -113,15 +113,19 @@ public sealed class LandOutline
         return Vector2.Distance(p, a + ab * t);
     }
 
-    // For a clockwise (seen from above) edge a -> b the outside lies to the left of the direction in (x, z): (-dz, dx).
-    private static Vector2 OutwardNormal(Vector2 a, Vector2 b)
+    /// <summary>
+    /// The unit normal out of a clockwise (seen from above) edge a -> b: the outside lies to the left of the direction
+    /// in (x, z), (-dz, dx). Zero for an edge of no length.
+    /// </summary>
+    internal static Vector2 OutwardNormal(Vector2 a, Vector2 b)
     {
-        var d = Vector2.Normalize(b - a);
-        return new Vector2(-d.Y, d.X);
+        var d = b - a;
+        float length = d.Length();
+        return length < 1e-6f ? Vector2.Zero : new Vector2(-d.Y, d.X) / length;
     }
 
     /// <summary>Twice the signed area in (x, z); positive for counter-clockwise seen from above.</summary>
-    private static float SignedArea(List<Vector2> points)
+    internal static float SignedArea(IReadOnlyList<Vector2> points)
     {
         float sum = 0f;
         for (int i = 0, j = points.Count - 1; i < points.Count; j = i++) sum += points[j].X * points[i].Y - points[i].X * points[j].Y;
