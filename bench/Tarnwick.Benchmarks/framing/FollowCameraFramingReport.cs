@@ -4,7 +4,7 @@ using Tarnwick.Game.Avatar;
 using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Levels;
-using Tarnwick.Game.Scenes.Templates;
+using Tarnwick.Game.Looks.Models;
 
 using Tarnwick.Benchmarks.Game;
 

@@ -3,7 +3,7 @@ using System.Globalization;
 using Raylib_cs;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Rendering;
-using Tarnwick.Desktop.Scenes;
+using Tarnwick.Game.Catalog.TestScenes;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Desktop.Bench;

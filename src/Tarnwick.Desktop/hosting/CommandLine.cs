@@ -12,7 +12,7 @@ internal static class CommandLine
           --dev              development keys (P screenshot, M, C, S, E, G) and a frame-time overlay
           --frames N         quit after N frames; scripted runs advance a fixed 1/60 s per frame
           --screenshot FILE  write the last frame to FILE (PNG)
-          --scene NAME       run a built-in scene instead of the game: {0}
+          --scene NAME       run a scene of the catalogue instead of the game: {0}; "--scene list" says what each shows
           --bench            measure the rendering of a full synthetic island and print the figures
           --frame-report     print the frame times of this run when it ends (best with --frames)
           --input-script FILE

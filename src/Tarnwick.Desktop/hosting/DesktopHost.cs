@@ -3,6 +3,7 @@ using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.Input;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine;
+using Tarnwick.Game.Catalog;
 using Tarnwick.Game.Control;
 
 namespace Tarnwick.Desktop.Hosting;
@@ -13,7 +14,7 @@ namespace Tarnwick.Desktop.Hosting;
 /// </summary>
 /// <param name="inputScript">scripted pointer and steering that replace the devices' (a testing aid), or null</param>
 /// <param name="frameTimes">what records each frame's time, or null</param>
-internal sealed class DesktopHost(HostOptions options, IHostedScene scene, InputScript? inputScript = null, FrameTimeReport? frameTimes = null)
+internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, InputScript? inputScript = null, FrameTimeReport? frameTimes = null)
 {
     /// <summary>Scripted runs advance the same step every frame so their last frame is the same on every machine.</summary>
     public const float ScriptedFrameSeconds = 1f / 60f;
@@ -34,7 +35,7 @@ internal sealed class DesktopHost(HostOptions options, IHostedScene scene, Input
         // The game's P key names a file; it is written once the frame is drawn, beside the save file when relative.
         DevelopmentMode.CaptureScreenshot = name => screenshotRequest = Path.Combine(dataDir, name);
         using var frame = new FrameRenderer(options.Dev);
-        scene.Build(world, new HostContext(dataDir, options.Dev, frame.AddThumbnail));
+        scene.Build(world, new SceneHost(dataDir, options.Dev, frame.AddThumbnail));
         int targetFps = int.MinValue;
         int frames = 0;
         try

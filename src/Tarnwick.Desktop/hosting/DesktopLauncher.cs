@@ -1,5 +1,6 @@
 using Tarnwick.Desktop.Bench;
 using Tarnwick.Desktop.Input;
+using Tarnwick.Game.Catalog;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -8,10 +9,13 @@ internal static class DesktopLauncher
 {
     public const int UsageError = 2;
 
+    /// <summary>`--scene list` prints the catalogue instead of running a scene.</summary>
+    public const string ListScenes = "list";
+
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         HostOptions options;
-        IHostedScene scene;
+        ICatalogScene scene;
         InputScript? inputScript;
         try
         {
@@ -22,7 +26,14 @@ internal static class DesktopLauncher
                 return 0;
             }
             if (options.Bench) return RenderBenchmark.Run(options, output);
-            scene = SceneCatalog.Create(options.Scene ?? SceneCatalog.DefaultScene);
+            if (string.Equals(options.Scene, ListScenes, StringComparison.OrdinalIgnoreCase))
+            {
+                foreach (var entry in SceneCatalog.All()) output.WriteLine($"{entry.Name,-10} {entry.Description}");
+                return 0;
+            }
+            string name = options.Scene ?? SceneCatalog.DefaultScene;
+            scene = SceneCatalog.Find(name)
+                ?? throw new CommandLineException($"There is no scene \"{name}\"; try {string.Join(", ", SceneCatalog.Names)} (or list).");
             inputScript = options.InputScript == null ? null : InputScriptReader.Load(options.InputScript);
         }
         catch (CommandLineException e)

@@ -1,8 +1,8 @@
 using Tarnwick.Engine;
 using Tarnwick.Game.Levels;
-using Tarnwick.Game.Scenes.Island;
-using Tarnwick.Game.Scenes.Layout;
-using Tarnwick.Game.Scenes.Templates;
+using Tarnwick.Game.Looks.Dressing;
+using Tarnwick.Game.Islands;
+using Tarnwick.Game.Looks.Models;
 
 namespace Tarnwick.Game.Scenes;
 

@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Levels;
+using Tarnwick.Game.Looks.Models;
+using Tarnwick.Game.Looks.Panels;
+using Tarnwick.Game.Looks;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Scenes.Templates;
-using Tarnwick.Game.Scenes.UI;
 
 namespace Tarnwick.Game.Scenes;
 

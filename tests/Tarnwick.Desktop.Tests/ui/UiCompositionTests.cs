@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tarnwick.Desktop.Rendering;
-using Tarnwick.Desktop.Scenes;
+using Tarnwick.Game.Catalog.TestScenes;
 using Tarnwick.Desktop.UI;
 using Tarnwick.Engine;
 using Image = Tarnwick.Engine.Image;

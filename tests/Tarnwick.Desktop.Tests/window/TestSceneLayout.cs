@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tarnwick.Desktop.Scenes;
+using Tarnwick.Game.Catalog.TestScenes;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Desktop.Tests.Window;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Scenes.Layout;
+using Tarnwick.Game.Islands;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.Tests.Scenes;
 

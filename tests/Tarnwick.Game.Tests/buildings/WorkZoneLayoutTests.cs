@@ -1,8 +1,9 @@
 using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
-using Tarnwick.Game.Scenes.Island;
-using Tarnwick.Game.Scenes.Layout;
-using Tarnwick.Game.Scenes.Templates;
+using Tarnwick.Game.Islands;
+using Tarnwick.Game.Looks.Dressing;
+using Tarnwick.Game.Looks.Models;
+using Tarnwick.Game.Tests.Islands;
 using Tarnwick.Game.Tests.Scenes;
 
 namespace Tarnwick.Game.Tests.Buildings;

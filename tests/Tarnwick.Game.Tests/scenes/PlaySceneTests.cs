@@ -3,8 +3,8 @@ using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Scenes.Ground;
-using Tarnwick.Game.Scenes.Layout;
+using Tarnwick.Game.Looks.Ground;
+using Tarnwick.Game.Islands;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.UI;
 

@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Buildings;
+using Tarnwick.Game.Islands;
+using Tarnwick.Game.Looks.Models;
+using Tarnwick.Game.UI;
+
+namespace Tarnwick.Game.Looks.Dressing;
+
+/// <summary>
+/// A building's place on an island: a <see cref="BuildingClass"/> with its name, price in one currency, window and
+/// stage flags, its open look (<c>onMode</c>, with the window zone when it has a window) and its locked look
+/// (<c>offMode</c>, with the unlock zone, the price label and the currency icon). A building priced 0 starts open.
+/// The recycler's hand-in zone and the producers' collect zones stand at the layout's work zone, or where the unlock
+/// zone was when it names none.
+/// </summary>
+public sealed class BuildingFactory
+{
+    public static readonly Sprite CoinIcon = new("coin");
+    public static readonly Sprite GarbageIcon = new("garbage");
+
+    private readonly BuildingLooks looks;
+    private readonly LockedLook locked;
+    private readonly ZoneMarkers zones;
+    private readonly WorkZoneMarkers workZones;
+    private readonly GameObject openBurst;
+
+    public BuildingFactory(IslandMaterials materials, GameObject openBurst)
+    {
+        looks = new BuildingLooks(materials);
+        locked = new LockedLook(materials);
+        zones = new ZoneMarkers(materials);
+        workZones = new WorkZoneMarkers(materials);
+        this.openBurst = openBurst;
+    }
+
+    public BuildingClass Create(BuildingLayout b)
+    {
+        var root = new GameObject(b.Name!);
+        root.Transform.LocalPosition = SceneParts.Ground(b.At!);
+        root.Transform.LocalEulerAngles = new Vector3(0, b.Rotation, 0);
+        // The recycler has behaviour of its own; the other kinds are plain buildings until theirs comes.
+        var building = b.Kind == BuildingKinds.Recycling ? root.AddComponent<Building_Conversion>() : root.AddComponent<BuildingClass>();
+        building.buildingName = b.Name!;
+        building.windowToShow = Enum.Parse<WindowName>(b.Window!);
+        bool coins = b.Currency == BuildingLayout.CoinCurrency;
+        building.coinToOpen = coins ? b.Price : 0;
+        building.garbageToOpen = coins ? 0 : b.Price;
+        building.levelAdder = b.LevelAdder;
+        building.openParticle = openBurst;
+
+        // The zone is laid out in island space; as a child it needs the building's own axes.
+        var zoneAt = Local(root.Transform, SceneParts.Ground(b.UnlockZone!));
+
+        var on = looks.Create(b.Kind!);
+        on.Transform.SetParent(root.Transform, false);
+        if (building.windowToShow != WindowName.none)
+        {
+            var window = zones.Window(zoneAt);
+            window.Transform.SetParent(on.Transform, false);
+            window.AddComponent<Trigger_Window>().mainBuilding = building;
+        }
+        workZones.Add(building, b.Kind!, on, b.WorkZone != null ? Local(root.Transform, SceneParts.Ground(b.WorkZone)) : zoneAt);
+        building.onMode = on;
+
+        var off = locked.Create(BuildingLooks.HalfFootprint(b.Kind!));
+        off.Transform.SetParent(root.Transform, false);
+        var zone = zones.Unlock(zoneAt, b.Price.ToString(CultureInfo.InvariantCulture), coins ? CoinIcon : GarbageIcon, out var icon, out var label, out var arrow);
+        zone.Transform.SetParent(off.Transform, false);
+        var unlock = zone.AddComponent<Trigger_Open>();
+        unlock.mainBuilding = building;
+        unlock.arrow = arrow;
+        building.countTxt = label;
+        building.offMode = off;
+        building.matSprite = icon;
+
+        bool open = b.Price == 0;
+        on.SetActive(open);
+        off.SetActive(!open);
+        return building;
+    }
+
+    private static Vector3 Local(Transform parent, Vector3 world) =>
+        Vector3.Transform(world - parent.LocalPosition, Quaternion.Inverse(parent.LocalRotation));
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Feedback;
+using Tarnwick.Game.UI;
+using static Tarnwick.Game.Looks.Panels.UiBuilder;
+
+namespace Tarnwick.Game.Looks.Panels;
+
+/// <summary>
+/// Every pop-up window of the play screen, closed at start: a rounded card that pops in over the dimmed screen,
+/// a coloured header with the title, a close button in the corner, big icons and numbers, one primary button and
+/// one video button with a play icon. The upgrade windows carry the level, power and price labels and the
+/// upgrade, video and "MAX" parts their window code writes; the others are titled cards with their buttons.
+/// </summary>
+public static class WindowPanels
+{
+    private static readonly Color CardColor = Color.FromHex("#FFF8EC");
+    private static readonly Color Green = Color.FromHex("#4CC85A");
+    private static readonly Color Video = Color.FromHex("#8F5BF0");
+
+    public static T Upgrade<T>(Transform canvas, WindowName name, string title, string icon, Color header, string power) where T : WindowScript, new()
+    {
+        var (root, card) = Card<T>(canvas, name, title, header, new Vector2(900, 980), out var window);
+        var badge = Image("Icon Back", card, Top, new Vector2(0, -300), new Vector2(260, 260), Icon("circle"), Color.Lerp(header, Color.White, 0.75f));
+        Image("Icon", badge.Transform, Centre, Vector2.Zero, new Vector2(200, 200), Icon(icon), Color.White);
+        window.levelTxt = Label("Level", card, Top, new Vector2(0, -480), new Vector2(760, 80), "Level 1", 60, Ink, outline: false);
+        var powerBack = Image("Power Back", card, Top, new Vector2(0, -580), new Vector2(620, 96), Pill, Color.FromHex("#F0E4CF"));
+        window.powerTxt = Label("Power", powerBack.Transform, Centre, new Vector2(0, 2), new Vector2(600, 90), power, 50, Ink, outline: false);
+
+        window.upgradeBtn = TextButton("Upgrade Button", card, Bottom, new Vector2(-200, 150), new Vector2(380, 140), "0", Green, "coin", 60);
+        window.moneyTxt = window.upgradeBtn.GetComponentInChildren<TextLabel>();
+        window.upgradeBtn.Clicked += window.OnTapUpgrade;
+        window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "Free", Video, "play", 56);
+        window.videoBtn.Clicked += window.OnTapRV;
+        window.videoBtn.GameObject.AddComponent<RVButton>();
+
+        var done = Image("Max Level", card, Bottom, new Vector2(0, 150), new Vector2(600, 140), Pill, Color.FromHex("#FFB22E"));
+        Label("Max Level Text", done.Transform, Centre, new Vector2(0, 4), new Vector2(600, 140), "MAX", 70);
+        done.GameObject.SetActive(false);
+        window.doneTxt = done.GameObject;
+        return Close(root, card, window);
+    }
+
+    /// <summary>A reward window: a big icon and amount, "Collect" and a video button that offers more.</summary>
+    public static T Reward<T>(Transform canvas, WindowName name, string title, string icon, Color header, string amount, string videoText) where T : WindowScript, new()
+    {
+        var (root, card) = Card<T>(canvas, name, title, header, new Vector2(900, 960), out var window);
+        Image("Rays", card, Top, new Vector2(0, -330), new Vector2(360, 360), Icon("star"), new Color(1f, 0.85f, 0.3f, 0.35f));
+        Image("Icon", card, Top, new Vector2(0, -330), new Vector2(240, 240), Icon(icon), Color.White);
+        window.moneyTxt = Label("Amount", card, Top, new Vector2(0, -540), new Vector2(760, 100), amount, 84, Color.FromHex("#FFB22E"));
+        window.upgradeBtn = TextButton("Collect Button", card, Bottom, new Vector2(-200, 150), new Vector2(380, 140), "Collect", Green, null, 58);
+        window.upgradeBtn.Clicked += window.OnTapUpgrade;
+        window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), videoText, Video, "play", 58);
+        window.videoBtn.Clicked += window.OnTapRV;
+        window.videoBtn.GameObject.AddComponent<RVButton>();
+        return Close(root, card, window);
+    }
+
+    /// <summary>
+    /// The level-complete window: the completed level as its title, the next character or vacuum filling up in
+    /// front of its faded picture with the progress in percent, and the coin reward, plain or tripled by a video.
+    /// </summary>
+    public static Window_LevelComplete LevelComplete(Transform canvas)
+    {
+        var (root, card) = Card<Window_LevelComplete>(canvas, WindowName.levelComplete, "Well done!", Color.FromHex("#9B5DE5"), new Vector2(900, 1120), out var window);
+        window.levelTxt = Label("Level", card, Top, new Vector2(0, -230), new Vector2(800, 180), "Level 1<br>Complete!", 76, Color.FromHex("#FFB22E"));
+        var holder = Image("Gift", card, Top, new Vector2(0, -500), new Vector2(300, 300), Tile, Color.FromHex("#F0E4CF"));
+        window.giftHolder = holder.GameObject;
+        window.giftBG = Image("Gift Back", holder.Transform, Centre, Vector2.Zero, new Vector2(260, 260), Icon("gift"), new Color(0.2f, 0.22f, 0.35f, 0.35f));
+        var front = Image("Gift Front", holder.Transform, Centre, Vector2.Zero, new Vector2(260, 260), Icon("gift"), Color.White);
+        front.FillMethod = FillMethod.Vertical;
+        front.FillAmount = 0f;
+        window.giftFront = front;
+        window.percentTxt = Label("Percent", holder.Transform, Bottom, new Vector2(0, -40), new Vector2(300, 70), "0%", 52, Ink, outline: false);
+
+        var collect = TextButton("Collect Button", card, Bottom, new Vector2(-200, 150), new Vector2(380, 140), "50", Color.FromHex("#4CC85A"), "coin", 60);
+        window.moneyTxt = collect.GetComponentInChildren<TextLabel>();
+        collect.Clicked += window.OnTapCollect;
+        window.upgradeBtn = collect;
+        var video = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "150", Video, "play", 60);
+        window.rvTxt = video.GetComponentInChildren<TextLabel>();
+        video.Clicked += window.OnTapReward;
+        video.GameObject.AddComponent<RVButton>();
+        window.videoBtn = video;
+        return Close(root, card, window);
+    }
+
+    /// <summary>The key chest: three key sockets and a row of chests to open.</summary>
+    public static Window_KeyChest KeyChest(Transform canvas)
+    {
+        var (root, card) = Card<Window_KeyChest>(canvas, WindowName.keyChest, "Key Chest", Color.FromHex("#FFB22E"), new Vector2(900, 1000), out var window);
+        for (int i = 0; i < 3; i++)
+        {
+            var chest = Image("Chest " + i, card, Top, new Vector2(-270 + i * 270, -330), new Vector2(220, 220), Tile, Color.FromHex("#F0E4CF"));
+            Image("Chest Icon", chest.Transform, Centre, Vector2.Zero, new Vector2(170, 170), Icon("gift"), Color.White);
+        }
+        for (int i = 0; i < 3; i++) Image("Key " + i, card, Top, new Vector2(-110 + i * 110, -540), new Vector2(96, 96), Icon("key"), Color.White);
+        window.levelTxt = Label("Hint", card, Top, new Vector2(0, -650), new Vector2(760, 80), "Pick a chest!", 52, Ink, outline: false);
+        window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(0, 150), new Vector2(520, 140), "3 more keys", Video, "play", 52);
+        window.videoBtn.Clicked += window.OnTapRV;
+        window.videoBtn.GameObject.AddComponent<RVButton>();
+        return Close(root, card, window);
+    }
+
+    /// <summary>The backpack: a grid of toy slots and a sell button.</summary>
+    public static Window_Inventory Inventory(Transform canvas)
+    {
+        var (root, card) = Card<Window_Inventory>(canvas, WindowName.inventory, "Backpack", Color.FromHex("#3D9BE9"), new Vector2(920, 1160), out var window);
+        for (int row = 0; row < 3; row++)
+        for (int col = 0; col < 3; col++)
+        {
+            var slot = Image($"Slot {row * 3 + col}", card, Top, new Vector2(-260 + col * 260, -300 - row * 250), new Vector2(220, 220), Tile,
+                Color.FromHex("#F0E4CF"));
+            Image("Slot Mark", slot.Transform, Centre, Vector2.Zero, new Vector2(90, 90), Icon("gift"), new Color(1f, 1f, 1f, 0.35f));
+        }
+        window.upgradeBtn = TextButton("Sell Button", card, Bottom, new Vector2(0, 130), new Vector2(520, 140), "Sell all", Green, "coin", 56);
+        window.upgradeBtn.Clicked += window.OnTapUpgrade;
+        return Close(root, card, window);
+    }
+
+    /// <summary>The toy maker: a batch of garbage in, a toy out, with a progress bar.</summary>
+    public static Window_ToyMaker ToyMaker(Transform canvas)
+    {
+        var (root, card) = Card<Window_ToyMaker>(canvas, WindowName.toyMaker, "Toy Maker", Color.FromHex("#FF7FB8"), new Vector2(900, 980), out var window);
+        Image("Garbage", card, Top, new Vector2(-220, -320), new Vector2(200, 200), Icon("garbage"), Color.White);
+        Label("Arrow", card, Top, new Vector2(0, -320), new Vector2(160, 160), ">", 120, Color.FromHex("#FFB22E"));
+        Image("Toy", card, Top, new Vector2(220, -320), new Vector2(200, 200), Icon("gift"), Color.White);
+        var track = Image("Progress Track", card, Top, new Vector2(0, -520), new Vector2(680, 60), Pill, Color.FromHex("#E6D8C0"));
+        var fill = Image("Progress", track.Transform, Centre, Vector2.Zero, new Vector2(664, 44), Pill, Green);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        window.powerTxt = Label("State", card, Top, new Vector2(0, -620), new Vector2(760, 80), "Ready", 52, Ink, outline: false);
+        window.upgradeBtn = TextButton("Make Button", card, Bottom, new Vector2(-200, 150), new Vector2(380, 140), "0", Green, "garbage", 60);
+        window.moneyTxt = window.upgradeBtn.GetComponentInChildren<TextLabel>();
+        window.upgradeBtn.Clicked += window.OnTapUpgrade;
+        window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "Skip", Video, "play", 56);
+        window.videoBtn.Clicked += window.OnTapRV;
+        window.videoBtn.GameObject.AddComponent<RVButton>();
+        return Close(root, card, window);
+    }
+
+    /// <summary>A card with a title and a close button that only hides itself (settings, store).</summary>
+    public static PanelSwitch Plain(Transform canvas, string name, string title, Color header, Vector2 size, out Transform card)
+    {
+        var root = Stretch(name, canvas);
+        var dim = root.AddComponent<Image>();
+        dim.Color = new Color(0.04f, 0.06f, 0.16f, 0.55f);
+        var cardObject = CardFace(root.Transform, title, header, size);
+        card = cardObject.Transform;
+        var panel = root.AddComponent<PanelSwitch>();
+        panel.card = card.Parent;
+        var close = IconButton("Close Button", card, TopRight, new Vector2(-40, -40), "close", 110);
+        close.Clicked += panel.Close;
+        root.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A window's root (the object the window manager shows) with its card; the window knows its own name.</summary>
+    private static (GameObject Root, Transform Card) Card<T>(Transform canvas, WindowName name, string title, Color header, Vector2 size, out T window)
+        where T : WindowScript, new()
+    {
+        var root = Stretch(title + " Window", canvas);
+        window = root.AddComponent<T>();
+        window.win = name;
+        var card = CardFace(root.Transform, title, header, size);
+        var pop = card.Transform.Parent!.GameObject.AddComponent<PopObject>();
+        pop.startScale = new Vector3(0.6f);
+        pop.endScale = Vector3.One;
+        pop.ease = Ease.BackOut;
+        pop.time = 0.3f;
+        return (root, card.Transform);
+    }
+
+    /// <summary>The card (returned) with its drop shadow, both under one holder that can pop as a whole.</summary>
+    private static GameObject CardFace(Transform parent, string title, Color header, Vector2 size)
+    {
+        var holder = Rect("Card Holder", parent, Centre, new Vector2(0, -24), size);
+        Image("Card Shadow", holder.Transform, Centre, new Vector2(0, -16), size, Panel, new Color(0.04f, 0.06f, 0.16f, 0.35f));
+        var card = Image("Card", holder.Transform, Centre, Vector2.Zero, size, Panel, CardColor, raycast: true);
+        var ribbon = Image("Header", card.Transform, Top, new Vector2(0, -70), new Vector2(size.X - 40, 120), Panel, header);
+        Label("Title", ribbon.Transform, Centre, new Vector2(0, 4), new Vector2(size.X - 200, 110), title, 66);
+        return card.GameObject;
+    }
+
+    private static T Close<T>(GameObject root, Transform card, T window) where T : WindowScript
+    {
+        var close = IconButton("Close Button", card, TopRight, new Vector2(-40, -40), "close", 110);
+        close.Clicked += window.OnCloseTap;
+        root.SetActive(false);
+        return window;
+    }
+}
