@@ -30,7 +30,7 @@ public sealed class GameRuns : IDisposable
 
     internal GameScreenLayout Layout => layout.Value;
 
-    internal sealed record Run(DesktopProcess.Result Result, string Folder, int Frames)
+    internal sealed record Run(GameLauncher.Result Result, string Folder, int Frames)
     {
         public string Screenshot => Path.Combine(Folder, "shot.png");
         public string SaveFile => Path.Combine(Folder, SavedProgress.FileName);
@@ -72,7 +72,7 @@ public sealed class GameRuns : IDisposable
                 args.Add("--input-script");
                 args.Add(file);
             }
-            run = new Run(GameProcess.Run(args.ToArray()), folder, frames);
+            run = new Run(GameLauncher.InWindow(args.ToArray()), folder, frames);
             done[name] = run;
             return run;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnwick.Game.Catalog;
 using Tarnwick.Game.Catalog.TestScenes;
 
 namespace Tarnwick.Desktop.Tests.Window;
@@ -16,17 +17,17 @@ public class WindowTests : IClassFixture<WindowTests.Runs>
     /// <summary>One run of the executable per window size, shared by the tests that look at it.</summary>
     public sealed class Runs : IDisposable
     {
-        private readonly Dictionary<(int, int), (DesktopProcess.Result Result, string Folder)> done = new();
+        private readonly Dictionary<(int, int), (GameLauncher.Result Result, string Folder)> done = new();
         private readonly string root = Path.Combine(Path.GetTempPath(), "tarnwick-window-tests-" + Environment.ProcessId);
 
-        public (DesktopProcess.Result Result, string Folder) At(int width, int height)
+        public (GameLauncher.Result Result, string Folder) At(int width, int height)
         {
             lock (done)
             {
                 if (done.TryGetValue((width, height), out var run)) return run;
                 string folder = Path.Combine(root, $"{width}x{height}");
                 Directory.CreateDirectory(folder);
-                var result = DesktopProcess.Run(true, "--scene", "test", "--window", $"{width}x{height}", "--frames", "12",
+                var result = GameLauncher.InWindow("--scene", "test", "--window", $"{width}x{height}", "--frames", "12",
                     "--data-dir", folder, "--screenshot", Path.Combine(folder, "shot.png"));
                 run = (result, folder);
                 done[(width, height)] = run;
@@ -181,7 +182,7 @@ public class WindowTests : IClassFixture<WindowTests.Runs>
         string folder = Directory.CreateTempSubdirectory("tarnwick-frame-report-").FullName;
         try
         {
-            var result = DesktopProcess.Run(true, "--scene", "test", "--window", "360x640", "--frames", "90", "--data-dir", folder, "--frame-report");
+            var result = GameLauncher.InWindow("--scene", "test", "--window", "360x640", "--frames", "90", "--data-dir", folder, "--frame-report");
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Error}");
             var match = System.Text.RegularExpressions.Regex.Match(result.Output,
                 @"frame report: (\d+) frames after the first 60: frame ms median ([\d.]+) .* p99 ([\d.]+) .*processor ms per frame, all threads: ([\d.]+)");
@@ -210,9 +211,19 @@ public class WindowTests : IClassFixture<WindowTests.Runs>
     [InlineData("--scene", "nowhere")]
     public void A_bad_command_line_prints_usage_and_fails(params string[] args)
     {
-        var result = DesktopProcess.Run(false, args);
+        var result = GameLauncher.WithoutDisplay(args);
         Assert.NotEqual(0, result.ExitCode);
         Assert.Contains("Usage: Tarnwick", result.Error);
+    }
+
+    [Fact]
+    public void Scene_list_prints_every_catalogue_scene_with_what_it_shows_and_opens_no_window()
+    {
+        var result = GameLauncher.WithoutDisplay("--scene", "list");
+        Assert.Equal(0, result.ExitCode);
+        var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(SceneCatalog.Names, lines.Select(l => l.Split(' ')[0]));
+        Assert.All(lines, l => Assert.True(l.Trim().Length > l.Split(' ')[0].Length + 10, l));
     }
 
     private static bool Looks(string colour, (int R, int G, int B) c) => colour switch
