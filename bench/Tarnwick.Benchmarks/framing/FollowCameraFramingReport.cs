@@ -1,12 +1,11 @@
 using System.Numerics;
+using Tarnwick.Benchmarks.Game;
 using Tarnwick.Engine;
 using Tarnwick.Game.Avatar;
 using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Looks.Models;
-
-using Tarnwick.Benchmarks.Game;
 
 namespace Tarnwick.Benchmarks.Framing;
 

@@ -10,7 +10,7 @@ namespace Tarnwick.Benchmarks.Progress;
 /// decoding alone in memory.
 /// </summary>
 [MemoryDiagnoser]
-public class SaveFileBenchmarks
+public sealed class SaveFileBenchmarks : IDisposable
 {
     private const int BuildingCount = 50;
     private const int ToyCount = 30;
@@ -58,6 +58,8 @@ public class SaveFileBenchmarks
         GameMaster.RestoreStartValues();
         Directory.Delete(folder, recursive: true);
     }
+
+    public void Dispose() => buffer.Dispose();
 
     [Benchmark]
     public void KeeperSave() => keeper.Save();

@@ -3,8 +3,8 @@ using System.Globalization;
 using Raylib_cs;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Rendering;
-using Tarnwick.Game.Catalog.TestScenes;
 using Tarnwick.Engine;
+using Tarnwick.Game.Catalog.TestScenes;
 
 namespace Tarnwick.Desktop.Bench;
 

@@ -44,14 +44,15 @@ public class BuildingClass : Behaviour
         int level = GameMaster.mainLevel;
         buildingName = buildingName + "_" + level.ToString(CultureInfo.InvariantCulture);
         var stored = GameMaster.buildings;
-        if (!stored.ContainsKey(buildingName))
+        if (!stored.TryGetValue(buildingName, out int remaining))
         {
-            stored.Add(buildingName, coinToOpen >= 1 ? coinToOpen * level : garbageToOpen >= 1 ? garbageToOpen * level : 0);
+            remaining = coinToOpen >= 1 ? coinToOpen * level : garbageToOpen >= 1 ? garbageToOpen * level : 0;
+            stored.Add(buildingName, remaining);
             coinToOpen *= level;
             garbageToOpen *= level;
         }
-        if (coinToOpen >= 1) coinToOpen = stored[buildingName];
-        else if (garbageToOpen >= 1) garbageToOpen = stored[buildingName];
+        if (coinToOpen >= 1) coinToOpen = remaining;
+        else if (garbageToOpen >= 1) garbageToOpen = remaining;
         CanOpenNow(false);
         SetText();
     }

@@ -1,7 +1,7 @@
 using Tarnwick.Engine;
+using Tarnwick.Game.Islands;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Looks.Dressing;
-using Tarnwick.Game.Islands;
 using Tarnwick.Game.Looks.Models;
 
 namespace Tarnwick.Game.Scenes;

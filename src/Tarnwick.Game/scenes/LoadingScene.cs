@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Levels;
+using Tarnwick.Game.Looks;
 using Tarnwick.Game.Looks.Models;
 using Tarnwick.Game.Looks.Panels;
-using Tarnwick.Game.Looks;
 
 namespace Tarnwick.Game.Scenes;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Levels;
+using Tarnwick.Game.Looks;
 using Tarnwick.Game.Looks.Models;
 using Tarnwick.Game.Looks.Panels;
-using Tarnwick.Game.Looks;
 using Tarnwick.Game.Progress;
 
 namespace Tarnwick.Game.Scenes;

@@ -4,10 +4,10 @@ using Tarnwick.Game.Ads;
 using Tarnwick.Game.Avatar;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Feedback;
+using Tarnwick.Game.Looks;
 using Tarnwick.Game.Looks.Dressing;
 using Tarnwick.Game.Looks.Models;
 using Tarnwick.Game.Looks.Panels;
-using Tarnwick.Game.Looks;
 using Tarnwick.Game.Progress;
 
 namespace Tarnwick.Game.Scenes;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnwick.Desktop.Tests.Window;
 
 namespace Tarnwick.Desktop.Tests.Game;
@@ -62,7 +63,7 @@ public sealed class GameRuns : IDisposable
             Directory.CreateDirectory(folder);
             var args = new List<string>
             {
-                "--window", $"{Width}x{Height}", "--frames", frames.ToString(), "--data-dir", folder,
+                "--window", $"{Width}x{Height}", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", folder,
                 "--screenshot", Path.Combine(folder, "shot.png"),
             };
             if (script != null)

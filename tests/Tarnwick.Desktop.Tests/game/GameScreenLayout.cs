@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Levels;
 using Tarnwick.Game.Platform;
 using Tarnwick.Game.Scenes;
 using Tarnwick.Game.UI;
-using Tarnwick.Game.Levels;
 
 namespace Tarnwick.Desktop.Tests.Game;
 

@@ -17,11 +17,11 @@ internal static class LabelPixels
         var mask = new bool[rect.Area];
         int i = 0;
         for (int y = rect.Y0; y < rect.Y1; y++)
-        for (int x = rect.X0; x < rect.X1; x++)
-        {
-            var c = picture.At(x, y);
-            mask[i++] = Math.Abs(c.R - r) <= Tolerance && Math.Abs(c.G - g) <= Tolerance && Math.Abs(c.B - b) <= Tolerance;
-        }
+            for (int x = rect.X0; x < rect.X1; x++)
+            {
+                var c = picture.At(x, y);
+                mask[i++] = Math.Abs(c.R - r) <= Tolerance && Math.Abs(c.G - g) <= Tolerance && Math.Abs(c.B - b) <= Tolerance;
+            }
         return mask;
     }
 

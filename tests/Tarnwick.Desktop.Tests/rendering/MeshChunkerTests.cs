@@ -11,15 +11,15 @@ public class MeshChunkerTests
     {
         var b = new MeshBuilder();
         for (int z = 0; z < n; z++)
-        for (int x = 0; x < n; x++)
-        {
-            var p00 = new Vector3(x, 0, z);
-            var p10 = new Vector3(x + 1, 0, z);
-            var p01 = new Vector3(x, 0, z + 1);
-            var p11 = new Vector3(x + 1, 0, z + 1);
-            b.AddTriangle(p00, p01, p11, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Color.White, Color.White, Color.White);
-            b.AddTriangle(p00, p11, p10, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Color.White, Color.White, Color.White);
-        }
+            for (int x = 0; x < n; x++)
+            {
+                var p00 = new Vector3(x, 0, z);
+                var p10 = new Vector3(x + 1, 0, z);
+                var p01 = new Vector3(x, 0, z + 1);
+                var p11 = new Vector3(x + 1, 0, z + 1);
+                b.AddTriangle(p00, p01, p11, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Color.White, Color.White, Color.White);
+                b.AddTriangle(p00, p11, p10, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Color.White, Color.White, Color.White);
+            }
         return b.Build("grid");
     }
 

@@ -15,12 +15,12 @@ public class DistanceTransformTests
         var grid = new float[width * height];
         var seeds = new List<(int X, int Y)>();
         for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-        {
-            bool isSeed = random.NextDouble() < seedShare;
-            grid[y * width + x] = isSeed ? 0f : 1e20f;
-            if (isSeed) seeds.Add((x, y));
-        }
+            for (int x = 0; x < width; x++)
+            {
+                bool isSeed = random.NextDouble() < seedShare;
+                grid[y * width + x] = isSeed ? 0f : 1e20f;
+                if (isSeed) seeds.Add((x, y));
+            }
         if (seeds.Count == 0)
         {
             seeds.Add((width / 2, height / 2));
@@ -30,11 +30,11 @@ public class DistanceTransformTests
         DistanceTransform.Squared(grid, width, height);
 
         for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-        {
-            int best = int.MaxValue;
-            foreach (var (sx, sy) in seeds) best = Math.Min(best, (x - sx) * (x - sx) + (y - sy) * (y - sy));
-            Assert.Equal(best, grid[y * width + x], 3);
-        }
+            for (int x = 0; x < width; x++)
+            {
+                int best = int.MaxValue;
+                foreach (var (sx, sy) in seeds) best = Math.Min(best, (x - sx) * (x - sx) + (y - sy) * (y - sy));
+                Assert.Equal(best, grid[y * width + x], 3);
+            }
     }
 }

@@ -16,8 +16,8 @@ public class GlyphOutlineTests
 
         float At(int gx, int gy) => ring[(gy + margin) * w + gx + margin];
         for (int y = 0; y < 3; y++)
-        for (int x = 0; x < 3; x++)
-            Assert.Equal(1f, At(x, y));
+            for (int x = 0; x < 3; x++)
+                Assert.Equal(1f, At(x, y));
         // Full inside the radius, half at it (the soft rim), nothing beyond.
         Assert.Equal(1f, At(1, -2));
         Assert.Equal(1f, At(4, 1));

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tarnwick.Desktop.Rendering;
-using Tarnwick.Game.Catalog.TestScenes;
 using Tarnwick.Desktop.UI;
 using Tarnwick.Engine;
+using Tarnwick.Game.Catalog.TestScenes;
 using Image = Tarnwick.Engine.Image;
 
 namespace Tarnwick.Desktop.Tests.UI;

@@ -45,15 +45,15 @@ internal sealed class Picture
     {
         int r = 0, g = 0, b = 0, n = 0;
         for (int dy = -radius; dy <= radius; dy++)
-        for (int dx = -radius; dx <= radius; dx++)
-        {
-            int px = Math.Clamp(x + dx, 0, Width - 1), py = Math.Clamp(y + dy, 0, Height - 1);
-            var c = At(px, py);
-            r += c.R;
-            g += c.G;
-            b += c.B;
-            n++;
-        }
+            for (int dx = -radius; dx <= radius; dx++)
+            {
+                int px = Math.Clamp(x + dx, 0, Width - 1), py = Math.Clamp(y + dy, 0, Height - 1);
+                var c = At(px, py);
+                r += c.R;
+                g += c.G;
+                b += c.B;
+                n++;
+            }
         return (r / n, g / n, b / n);
     }
 
@@ -61,8 +61,8 @@ internal sealed class Picture
     {
         int count = 0;
         for (int y = Math.Max(0, y0); y < Math.Min(Height, y1); y++)
-        for (int x = Math.Max(0, x0); x < Math.Min(Width, x1); x++)
-            if (test(At(x, y))) count++;
+            for (int x = Math.Max(0, x0); x < Math.Min(Width, x1); x++)
+                if (test(At(x, y))) count++;
         return count;
     }
 

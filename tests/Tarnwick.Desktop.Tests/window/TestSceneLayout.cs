@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tarnwick.Game.Catalog.TestScenes;
 using Tarnwick.Engine;
+using Tarnwick.Game.Catalog.TestScenes;
 
 namespace Tarnwick.Desktop.Tests.Window;
 

@@ -161,7 +161,7 @@ public class LifecycleTests
         var go = new GameObject("x");
         script(world, go, journal);
         // Physics steps are not what these cases are about.
-        journal.RemoveAll(s => s.EndsWith(".FixedUpdate"));
+        journal.RemoveAll(s => s.EndsWith(".FixedUpdate", StringComparison.Ordinal));
         Assert.True(expected.SequenceEqual(journal), $"{why}: got {string.Join(", ", journal)}");
     }
 

@@ -118,7 +118,7 @@ public class UiTemplateCopyTests
         var template = new GameObject("Label").AddComponent<TextLabel>();
         template.Text = "Making...<br>5";
         Assert.Equal("5", template.Lines[1]);
-        new World();   // copies join the current world's active scene
+        _ = new World();   // copies join the current world's active scene
         var copy = GameObject.Instantiate(template);
         Assert.Equal("5", copy.Lines[1]);
         copy.Text = "Cool Down...<br>9";

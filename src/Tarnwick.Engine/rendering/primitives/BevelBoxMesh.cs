@@ -36,27 +36,27 @@ public static class BevelBoxMesh
         }
         // Twelve edge bands.
         foreach (int sx in signs)
-        foreach (int sy in signs)
-        {
-            Quad(b, P(sx, sy, -1, 0), P(sx, sy, -1, 1), P(sx, sy, 1, 1), P(sx, sy, 1, 0)); // along z
-        }
+            foreach (int sy in signs)
+            {
+                Quad(b, P(sx, sy, -1, 0), P(sx, sy, -1, 1), P(sx, sy, 1, 1), P(sx, sy, 1, 0)); // along z
+            }
         foreach (int sx in signs)
-        foreach (int sz in signs)
-        {
-            Quad(b, P(sx, -1, sz, 0), P(sx, -1, sz, 2), P(sx, 1, sz, 2), P(sx, 1, sz, 0)); // along y
-        }
+            foreach (int sz in signs)
+            {
+                Quad(b, P(sx, -1, sz, 0), P(sx, -1, sz, 2), P(sx, 1, sz, 2), P(sx, 1, sz, 0)); // along y
+            }
         foreach (int sy in signs)
-        foreach (int sz in signs)
-        {
-            Quad(b, P(-1, sy, sz, 1), P(-1, sy, sz, 2), P(1, sy, sz, 2), P(1, sy, sz, 1)); // along x
-        }
+            foreach (int sz in signs)
+            {
+                Quad(b, P(-1, sy, sz, 1), P(-1, sy, sz, 2), P(1, sy, sz, 2), P(1, sy, sz, 1)); // along x
+            }
         // Eight corner triangles.
         foreach (int sx in signs)
-        foreach (int sy in signs)
-        foreach (int sz in signs)
-        {
-            Triangle(b, P(sx, sy, sz, 0), P(sx, sy, sz, 1), P(sx, sy, sz, 2));
-        }
+            foreach (int sy in signs)
+                foreach (int sz in signs)
+                {
+                    Triangle(b, P(sx, sy, sz, 0), P(sx, sy, sz, 1), P(sx, sy, sz, 2));
+                }
         return b.Build(name);
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tarnwick.Game.Catalog;
 using Tarnwick.Engine;
+using Tarnwick.Game.Catalog;
 
 namespace Tarnwick.Game.Catalog.TestScenes;
 

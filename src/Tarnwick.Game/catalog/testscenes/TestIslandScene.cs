@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tarnwick.Game.Catalog;
 using Tarnwick.Engine;
+using Tarnwick.Game.Catalog;
 
 namespace Tarnwick.Game.Catalog.TestScenes;
 
@@ -124,8 +124,8 @@ public sealed class TestIslandScene : ICatalogScene
         for (int i = 0; i < 7; i++)
             kit.Part("Plank", CubeMesh.Create(), palette.Wood, new Vector3(0.2f, -0.12f, -10.6f - i * 0.62f), scale: new Vector3(2.2f, 0.14f, 0.52f), shadow: false);
         foreach (float z in new[] { -11f, -13.4f })
-        foreach (float x in new[] { -0.8f, 1.2f })
-            kit.Part("Post", PrismMesh.Create(6, 0.5f, 1f), palette.DarkWood, new Vector3(x, -1f, z), scale: new Vector3(0.25f, 1.2f, 0.25f), shadow: false);
+            foreach (float x in new[] { -0.8f, 1.2f })
+                kit.Part("Post", PrismMesh.Create(6, 0.5f, 1f), palette.DarkWood, new Vector3(x, -1f, z), scale: new Vector3(0.25f, 1.2f, 0.25f), shadow: false);
     }
 
     private static readonly (float X, float Z, float Size, bool Pine)[] Trees =

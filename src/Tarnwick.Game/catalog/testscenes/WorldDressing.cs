@@ -77,17 +77,17 @@ internal static class WorldDressing
         var gold = Color.FromHex("#FFC93C");
         var rim = Color.White;
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            // Row 0 is the bottom: the tip at the bottom, the shaft above.
-            float cx = x - 31.5f;
-            bool head = y < 34 && MathF.Abs(cx) < (y + 2) * 0.85f;
-            bool shaft = y >= 30 && y < 60 && MathF.Abs(cx) < 11;
-            bool headIn = y > 4 && y < 30 && MathF.Abs(cx) < (y - 3) * 0.85f - 2;
-            bool shaftIn = y >= 26 && y < 56 && MathF.Abs(cx) < 7;
-            var c = headIn || shaftIn ? gold : head || shaft ? rim : Color.Clear;
-            tex.SetPixel(x, y, c);
-        }
+            for (int x = 0; x < size; x++)
+            {
+                // Row 0 is the bottom: the tip at the bottom, the shaft above.
+                float cx = x - 31.5f;
+                bool head = y < 34 && MathF.Abs(cx) < (y + 2) * 0.85f;
+                bool shaft = y >= 30 && y < 60 && MathF.Abs(cx) < 11;
+                bool headIn = y > 4 && y < 30 && MathF.Abs(cx) < (y - 3) * 0.85f - 2;
+                bool shaftIn = y >= 26 && y < 56 && MathF.Abs(cx) < 7;
+                var c = headIn || shaftIn ? gold : head || shaft ? rim : Color.Clear;
+                tex.SetPixel(x, y, c);
+            }
         tex.Apply();
         return tex;
     }

@@ -160,7 +160,7 @@ public sealed class BuildingLooks
         c.Add(Lathe.Create("Cart", 4, new Ring(0.45f, 0.2f, Tint.Steel), new Ring(0.6f, 0.7f, Tint.Steel)), cart, Color.White, euler: new Vector3(0, 45, 0));
         for (int i = 0; i < 5; i++) c.Add(SphereMesh.Create(0.2f, 0), cart + new Vector3(-0.25f + i * 0.12f, 0.72f + (i % 2) * 0.08f, (i % 3 - 1) * 0.15f), Tint.Gold);
         foreach (float x in new[] { -0.4f, 0.4f })
-        foreach (float z in new[] { -0.35f, 0.35f }) c.Add(PrismMesh.Create(6, 0.12f, 0.08f), cart + new Vector3(x, 0.12f, z), Tint.Charcoal, euler: new Vector3(0, 0, 90));
+            foreach (float z in new[] { -0.35f, 0.35f }) c.Add(PrismMesh.Create(6, 0.12f, 0.08f), cart + new Vector3(x, 0.12f, z), Tint.Charcoal, euler: new Vector3(0, 0, 90));
         c.Add(SphereMesh.Create(0.16f, 0), new Vector3(1.05f, 1.7f, -1.95f), Color.FromHex("#FFE9A8"));
         _ = on;
     }
@@ -168,10 +168,10 @@ public sealed class BuildingLooks
     private static void WaterTower(MeshComposer c)
     {
         foreach (float x in new[] { -0.9f, 0.9f })
-        foreach (float z in new[] { -0.9f, 0.9f })
-        {
-            c.Add(PrismMesh.Create(5, 0.1f, 2.6f), new Vector3(x, 0, z), Tint.DarkWood, euler: new Vector3(z * 4f, 0, -x * 4f));
-        }
+            foreach (float z in new[] { -0.9f, 0.9f })
+            {
+                c.Add(PrismMesh.Create(5, 0.1f, 2.6f), new Vector3(x, 0, z), Tint.DarkWood, euler: new Vector3(z * 4f, 0, -x * 4f));
+            }
         c.Add(BevelBoxMesh.Create(new Vector3(2.3f, 0.12f, 0.12f), 0.02f), new Vector3(0, 1.2f, -0.95f), Tint.Wood);
         c.Add(BevelBoxMesh.Create(new Vector3(0.12f, 0.12f, 2.3f), 0.02f), new Vector3(-0.95f, 1.2f, 0), Tint.Wood);
         c.Add(Lathe.Create("Tank", 10, new Ring(1.1f, 2.5f, Color.FromHex("#5EC4F2")), new Ring(1.2f, 2.7f, Color.FromHex("#3D9BE9")),

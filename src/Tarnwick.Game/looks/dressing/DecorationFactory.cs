@@ -177,10 +177,10 @@ public sealed class DecorationFactory
             SceneParts.Model(root, "Plank", plank, materials.Props, new Vector3(0, -0.08f, i * 0.7f), euler: new Vector3(0, (i % 3 - 1) * 1.5f, 90), shadow: false);
         }
         foreach (float z in new[] { 0.4f, length - 0.4f })
-        foreach (float x in new[] { -1.1f, 1.1f })
-        {
-            SceneParts.Model(root, "Post", pier, materials.Props, new Vector3(x, -1.6f, z), shadow: false);
-        }
+            foreach (float x in new[] { -1.1f, 1.1f })
+            {
+                SceneParts.Model(root, "Post", pier, materials.Props, new Vector3(x, -1.6f, z), shadow: false);
+            }
     }
 
     private static Mesh Crown()

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
+using Tarnwick.Game.Islands;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Looks.Ground;
-using Tarnwick.Game.Islands;
 using Tarnwick.Game.Looks.Models;
 
 namespace Tarnwick.Game.Looks.Dressing;

@@ -30,50 +30,50 @@ public static class SeaTiles
 
         var depth = new float[cellsX + 1, cellsZ + 1];
         for (int x = 0; x <= cellsX; x++)
-        for (int z = 0; z <= cellsZ; z++)
-        {
-            var p = min + new Vector2(x, z) * Cell;
-            depth[x, z] = Math.Clamp((land.SignedDistance(p) - waterline) / GroundLevels.OpenWaterDistance, -1f, 1f);
-        }
+            for (int z = 0; z <= cellsZ; z++)
+            {
+                var p = min + new Vector2(x, z) * Cell;
+                depth[x, z] = Math.Clamp((land.SignedDistance(p) - waterline) / GroundLevels.OpenWaterDistance, -1f, 1f);
+            }
 
         var tiles = new List<(Mesh, Vector2)>();
         for (int tx = 0; tx < cellsX; tx += TileCells)
-        for (int tz = 0; tz < cellsZ; tz += TileCells)
-        {
-            var origin = min + new Vector2(tx, tz) * Cell;
-            var b = new MeshBuilder();
-            int cells = 0;
-            int endX = Math.Min(tx + TileCells, cellsX), endZ = Math.Min(tz + TileCells, cellsZ);
-            var merged = new bool[endX - tx, endZ - tz];
-            for (int x = tx; x < endX; x++)
-            for (int z = tz; z < endZ; z++)
+            for (int tz = 0; tz < cellsZ; tz += TileCells)
             {
-                if (merged[x - tx, z - tz]) continue;
-                // Wholly under the grass: nobody sees it.
-                float deepest = MathF.Max(MathF.Max(depth[x, z], depth[x + 1, z]), MathF.Max(depth[x, z + 1], depth[x + 1, z + 1]));
-                if (deepest < -0.25f) continue;
-                if (IsOpen(depth, x, z))
-                {
-                    // Open water is flat and evenly deep: one quad covers a whole run of it, for a fraction of the triangles.
-                    int w = 1, h = 1;
-                    while (x + w < endX && !merged[x + w - tx, z - tz] && IsOpen(depth, x + w, z)) w++;
-                    while (z + h < endZ && RowOpen(depth, merged, x, z + h, w, tx, tz)) h++;
-                    for (int i = 0; i < w; i++)
-                    for (int j = 0; j < h; j++) merged[x + i - tx, z + j - tz] = true;
-                    Quad(b, Corner(min, x, z, origin), Corner(min, x, z + h, origin), Corner(min, x + w, z + h, origin), Corner(min, x + w, z, origin),
-                        1f, 1f, 1f, 1f, origin);
-                    cells++;
-                    continue;
-                }
-                var p00 = Corner(min, x, z, origin);
-                var p10 = Corner(min, x + 1, z, origin);
-                var p01 = Corner(min, x, z + 1, origin);
-                var p11 = Corner(min, x + 1, z + 1, origin);
-                Quad(b, p00, p01, p11, p10, depth[x, z], depth[x, z + 1], depth[x + 1, z + 1], depth[x + 1, z], origin);
-                cells++;
+                var origin = min + new Vector2(tx, tz) * Cell;
+                var b = new MeshBuilder();
+                int cells = 0;
+                int endX = Math.Min(tx + TileCells, cellsX), endZ = Math.Min(tz + TileCells, cellsZ);
+                var merged = new bool[endX - tx, endZ - tz];
+                for (int x = tx; x < endX; x++)
+                    for (int z = tz; z < endZ; z++)
+                    {
+                        if (merged[x - tx, z - tz]) continue;
+                        // Wholly under the grass: nobody sees it.
+                        float deepest = MathF.Max(MathF.Max(depth[x, z], depth[x + 1, z]), MathF.Max(depth[x, z + 1], depth[x + 1, z + 1]));
+                        if (deepest < -0.25f) continue;
+                        if (IsOpen(depth, x, z))
+                        {
+                            // Open water is flat and evenly deep: one quad covers a whole run of it, for a fraction of the triangles.
+                            int w = 1, h = 1;
+                            while (x + w < endX && !merged[x + w - tx, z - tz] && IsOpen(depth, x + w, z)) w++;
+                            while (z + h < endZ && RowOpen(depth, merged, x, z + h, w, tx, tz)) h++;
+                            for (int i = 0; i < w; i++)
+                                for (int j = 0; j < h; j++) merged[x + i - tx, z + j - tz] = true;
+                            Quad(b, Corner(min, x, z, origin), Corner(min, x, z + h, origin), Corner(min, x + w, z + h, origin), Corner(min, x + w, z, origin),
+                                1f, 1f, 1f, 1f, origin);
+                            cells++;
+                            continue;
+                        }
+                        var p00 = Corner(min, x, z, origin);
+                        var p10 = Corner(min, x + 1, z, origin);
+                        var p01 = Corner(min, x, z + 1, origin);
+                        var p11 = Corner(min, x + 1, z + 1, origin);
+                        Quad(b, p00, p01, p11, p10, depth[x, z], depth[x, z + 1], depth[x + 1, z + 1], depth[x + 1, z], origin);
+                        cells++;
+                    }
+                if (cells > 0) tiles.Add((b.Build("Sea Tile"), origin));
             }
-            if (cells > 0) tiles.Add((b.Build("Sea Tile"), origin));
-        }
 
         OpenSea(tiles, min, max, land.Centre, seaRadius, far);
         return tiles;
@@ -113,25 +113,25 @@ public static class SeaTiles
         int cellsX = (int)MathF.Round((max.X - min.X) / cell);
         int cellsZ = (int)MathF.Round((max.Y - min.Y) / cell);
         for (int tx = 0; tx < cellsX; tx += FarTileCells)
-        for (int tz = 0; tz < cellsZ; tz += FarTileCells)
-        {
-            var origin = min + new Vector2(tx, tz) * cell;
-            var b = new MeshBuilder();
-            int cells = 0;
-            for (int x = tx; x < Math.Min(tx + FarTileCells, cellsX); x++)
-            for (int z = tz; z < Math.Min(tz + FarTileCells, cellsZ); z++)
+            for (int tz = 0; tz < cellsZ; tz += FarTileCells)
             {
-                var a = min + new Vector2(x, z) * cell;
-                var c = a + new Vector2(cell);
-                bool insideNear = a.X >= nearMin.X - 0.01f && c.X <= nearMax.X + 0.01f && a.Y >= nearMin.Y - 0.01f && c.Y <= nearMax.Y + 0.01f;
-                if (insideNear) continue;
-                var p00 = new Vector3(a.X - origin.X, 0, a.Y - origin.Y);
-                var p11 = new Vector3(c.X - origin.X, 0, c.Y - origin.Y);
-                Quad(b, p00, new Vector3(p00.X, 0, p11.Z), p11, new Vector3(p11.X, 0, p00.Z), 1, 1, 1, 1, origin);
-                cells++;
+                var origin = min + new Vector2(tx, tz) * cell;
+                var b = new MeshBuilder();
+                int cells = 0;
+                for (int x = tx; x < Math.Min(tx + FarTileCells, cellsX); x++)
+                    for (int z = tz; z < Math.Min(tz + FarTileCells, cellsZ); z++)
+                    {
+                        var a = min + new Vector2(x, z) * cell;
+                        var c = a + new Vector2(cell);
+                        bool insideNear = a.X >= nearMin.X - 0.01f && c.X <= nearMax.X + 0.01f && a.Y >= nearMin.Y - 0.01f && c.Y <= nearMax.Y + 0.01f;
+                        if (insideNear) continue;
+                        var p00 = new Vector3(a.X - origin.X, 0, a.Y - origin.Y);
+                        var p11 = new Vector3(c.X - origin.X, 0, c.Y - origin.Y);
+                        Quad(b, p00, new Vector3(p00.X, 0, p11.Z), p11, new Vector3(p11.X, 0, p00.Z), 1, 1, 1, 1, origin);
+                        cells++;
+                    }
+                if (cells > 0) tiles.Add((b.Build("Open Sea"), origin));
             }
-            if (cells > 0) tiles.Add((b.Build("Open Sea"), origin));
-        }
     }
 
     private static Vector2 Uv(Vector3 p, Vector2 origin) => new((p.X + origin.X) * UvScale, (p.Z + origin.Y) * UvScale);

@@ -287,10 +287,10 @@ public static class GarbageShapes
         var c = new MeshComposer();
         c.Add(CubeMesh.Create(new Vector3(0.42f, 0.1f, 0.2f)), Vector3.Zero, Tint.Kraft);
         for (int i = 0; i < 2; i++)
-        for (int j = 0; j < 2; j++)
-        {
-            c.Add(SphereMesh.Create(0.06f, 0), new Vector3(-0.08f + i * 0.16f, 0.06f, -0.05f + j * 0.1f), Tint.Cream);
-        }
+            for (int j = 0; j < 2; j++)
+            {
+                c.Add(SphereMesh.Create(0.06f, 0), new Vector3(-0.08f + i * 0.16f, 0.06f, -0.05f + j * 0.1f), Tint.Cream);
+            }
         return c.BuildCentred(name);
     }
 

@@ -18,20 +18,20 @@ public static class GroundTexture
         const int grid = 8;
         var lattice = new float[grid, grid];
         for (int y = 0; y < grid; y++)
-        for (int x = 0; x < grid; x++) lattice[x, y] = (float)rng.NextDouble();
+            for (int x = 0; x < grid; x++) lattice[x, y] = (float)rng.NextDouble();
         var fine = new float[grid * 2, grid * 2];
         for (int y = 0; y < grid * 2; y++)
-        for (int x = 0; x < grid * 2; x++) fine[x, y] = (float)rng.NextDouble();
+            for (int x = 0; x < grid * 2; x++) fine[x, y] = (float)rng.NextDouble();
 
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float broad = Sample(lattice, grid, x / (float)size * grid, y / (float)size * grid);
-            float small = Sample(fine, grid * 2, x / (float)size * grid * 2, y / (float)size * grid * 2);
-            float v = 0.93f + (broad - 0.5f) * 0.12f + (small - 0.5f) * 0.05f;
-            // Lighter patches lean warm, darker ones cool, as sunlit and shaded grass do.
-            texture.SetPixel(x, y, new Color(v + (v - 0.93f) * 0.4f, v, v - (v - 0.93f) * 0.3f));
-        }
+            for (int x = 0; x < size; x++)
+            {
+                float broad = Sample(lattice, grid, x / (float)size * grid, y / (float)size * grid);
+                float small = Sample(fine, grid * 2, x / (float)size * grid * 2, y / (float)size * grid * 2);
+                float v = 0.93f + (broad - 0.5f) * 0.12f + (small - 0.5f) * 0.05f;
+                // Lighter patches lean warm, darker ones cool, as sunlit and shaded grass do.
+                texture.SetPixel(x, y, new Color(v + (v - 0.93f) * 0.4f, v, v - (v - 0.93f) * 0.3f));
+            }
         texture.Apply();
         return texture;
     }

@@ -15,15 +15,15 @@ public static class PaintedSprites
         var fill = Color.FromHex("#FFD23F");
         var rim = Color.FromHex("#6B3A00");
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            var p = new Vector2((x + 0.5f) / Size, (y + 0.5f) / Size);
-            float d = Distance(p);
-            var c = d < -0.045f ? fill : d < 0f ? rim : Color.Clear;
-            // A soft edge, two texels wide.
-            if (d >= 0f && d < 0.02f) c = rim.WithAlpha(1f - d / 0.02f);
-            texture.SetPixel(x, y, c);
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                var p = new Vector2((x + 0.5f) / Size, (y + 0.5f) / Size);
+                float d = Distance(p);
+                var c = d < -0.045f ? fill : d < 0f ? rim : Color.Clear;
+                // A soft edge, two texels wide.
+                if (d >= 0f && d < 0.02f) c = rim.WithAlpha(1f - d / 0.02f);
+                texture.SetPixel(x, y, c);
+            }
         texture.Apply();
         return new Sprite(texture);
     }

@@ -107,12 +107,12 @@ public static class WindowPanels
     {
         var (root, card) = Card<Window_Inventory>(canvas, WindowName.inventory, "Backpack", Color.FromHex("#3D9BE9"), new Vector2(920, 1160), out var window);
         for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            var slot = Image($"Slot {row * 3 + col}", card, Top, new Vector2(-260 + col * 260, -300 - row * 250), new Vector2(220, 220), Tile,
-                Color.FromHex("#F0E4CF"));
-            Image("Slot Mark", slot.Transform, Centre, Vector2.Zero, new Vector2(90, 90), Icon("gift"), new Color(1f, 1f, 1f, 0.35f));
-        }
+            for (int col = 0; col < 3; col++)
+            {
+                var slot = Image($"Slot {row * 3 + col}", card, Top, new Vector2(-260 + col * 260, -300 - row * 250), new Vector2(220, 220), Tile,
+                    Color.FromHex("#F0E4CF"));
+                Image("Slot Mark", slot.Transform, Centre, Vector2.Zero, new Vector2(90, 90), Icon("gift"), new Color(1f, 1f, 1f, 0.35f));
+            }
         window.upgradeBtn = TextButton("Sell Button", card, Bottom, new Vector2(0, 130), new Vector2(520, 140), "Sell all", Green, "coin", 56);
         window.upgradeBtn.Clicked += window.OnTapUpgrade;
         return Close(root, card, window);
