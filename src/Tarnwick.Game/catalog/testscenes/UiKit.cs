@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Looks.Panels;
 
 namespace Tarnwick.Game.Catalog.TestScenes;
 
@@ -21,18 +22,8 @@ public sealed class UiKit
 
     public Canvas Canvas { get; }
 
-    public GameObject Element(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var go = new GameObject(name);
-        var rt = go.AddComponent<RectTransform>();
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        go.Transform.SetParent(parent ?? Canvas.Transform, worldPositionStays: false);
-        return go;
-    }
+    public GameObject Element(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        UiBuilder.Rect(name, parent ?? Canvas.Transform, anchor, position, size, pivot);
 
     public Image Image(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, Color color)
     {
