@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Tests.Scenes;
+using Tarnwick.Game.Looks.Models;
 using Tarnwick.Game.Tests.Progress;
 
 namespace Tarnwick.Game.Tests.Avatar;
@@ -7,8 +8,6 @@ namespace Tarnwick.Game.Tests.Avatar;
 [Collection(GameStateCollection.Name)]
 public class CameraScriptTests
 {
-    private static readonly Vector3 RestingCamera = new(0f, 0f, -30f);
-
     public enum Change { None, TallCamera, WideCanvases }
 
     [Theory]
@@ -21,7 +20,7 @@ public class CameraScriptTests
     [InlineData(594, 1000, Change.WideCanvases)]
     public void TheScreenShapeDecidesTheCameraAndCanvasLayout(int width, int height, Change change)
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         scene.World.Screen.Width = width;
         scene.World.Screen.Height = height;
         scene.Start();
@@ -29,7 +28,7 @@ public class CameraScriptTests
         var cameraPosition = scene.Camera.Transform.LocalPosition;
         var topBar = scene.Rig.menuTop!.AnchoredPosition;
         var reference = scene.Rig.canvases[0].ReferenceResolution;
-        Assert.Equal(change == Change.TallCamera ? scene.Rig.xPos : RestingCamera, cameraPosition);
+        Assert.Equal(change == Change.TallCamera ? scene.Rig.xPos : CameraRigTemplate.CameraPosition, cameraPosition);
         Assert.Equal(change == Change.TallCamera ? new Vector2(0f, -50f) : Vector2.Zero, topBar);
         Assert.Equal(change == Change.WideCanvases ? new Vector2(1080f, 600f) : new Vector2(1080f, 1920f), reference);
     }
@@ -37,23 +36,25 @@ public class CameraScriptTests
     [Fact]
     public void TheRigFollowsItsTargetsPositionOnly()
     {
-        using var scene = new TestPlayScene().Start();
-        scene.Body.Position = new Vector3(4f, 0f, -7f);
+        using var scene = new RealPlayScene().Start();
+        scene.Body.Position = new Vector3(3f, 0f, 5f);
         scene.Body.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         scene.Tick();
-        Assert.Equal(new Vector3(4f, 0f, -7f), scene.Rig.Transform.Position);
+        Assert.Equal(scene.Body.Position, scene.Rig.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(3f, 0f, 5f), scene.Rig.Transform.Position) < 1e-4f);
         Assert.Equal(Quaternion.Identity, scene.Rig.Transform.Rotation);
 
+        var held = scene.Rig.Transform.Position;
         scene.Rig.target = null;
         scene.Body.Position = Vector3.Zero;
         scene.Tick();
-        Assert.Equal(new Vector3(4f, 0f, -7f), scene.Rig.Transform.Position);
+        Assert.Equal(held, scene.Rig.Transform.Position);
     }
 
     [Fact]
     public void TheMapViewTiltsThePivotUpAndBackWithinASecond()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Game.ToggleMap();
         Assert.True(scene.Game.onMap);
         scene.RunGameSeconds(0.5f);
@@ -65,7 +66,7 @@ public class CameraScriptTests
 
         scene.Game.ToggleMap();
         scene.RunGameSeconds(1.05f);
-        AssertTurnedTo(48f, scene.Rig.rot.LocalRotation);
+        AssertTurnedTo(CameraRigTemplate.Pitch, scene.Rig.rot.LocalRotation);
         AssertNear(Vector3.Zero, scene.Rig.rot.LocalPosition);
     }
 

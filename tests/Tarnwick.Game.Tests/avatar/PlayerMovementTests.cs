@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
 
 namespace Tarnwick.Game.Tests.Avatar;
@@ -9,36 +9,46 @@ namespace Tarnwick.Game.Tests.Avatar;
 [Collection(GameStateCollection.Name)]
 public class PlayerMovementTests
 {
-    /// <summary>The joystick's travel on the test canvas: half the 200-pixel ring plus a quarter of the 80-pixel knob.</summary>
-    private const float Travel = 120f;
+    private static readonly Vector2 Press = RealPlayScene.OpenGround;
 
-    private static readonly Vector2 Press = TestPlayScene.OpenGround;
-
+    /// <summary>Drags are given in joystick travels: half the ring's width plus a quarter of the knob's, on screen.</summary>
     [Theory]
-    [InlineData(120f, 0f, 1f)]
-    [InlineData(60f, 0f, 0.5f)]
-    [InlineData(0f, -400f, 1f)]
-    [InlineData(30f, 40f, 50f / 120f)]
-    public void DeflectionGrowsWithTheDragUpToTheRing(float dx, float dy, float expected)
+    [InlineData(1f, 0f, 1f)]
+    [InlineData(0.5f, 0f, 0.5f)]
+    [InlineData(0f, -3.3f, 1f)]
+    [InlineData(0.25f, 1f / 3f, 5f / 12f)]
+    public void DeflectionGrowsWithTheDragUpToTheRing(float travelsX, float travelsY, float expected)
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
+        float travel = scene.Windows.JoystickSize;
+        float dx = travelsX * travel, dy = travelsY * travel;
         scene.Press(Press);
         scene.HoldAt(Press + new Vector2(dx, dy));
 
-        Assert.Equal(Travel, scene.Windows.JoystickSize, 3);
         Assert.Equal(expected, scene.Player.SpeedPercent, 4);
         Assert.True(scene.Windows.joystick.ActiveSelf);
         var centre = scene.Windows.joystick.GetComponent<RectTransform>()!.Position;
         AssertNear(Press, centre, 0.01f);
         var offset = new Vector2(dx, dy);
-        var knob = offset.Length() >= Travel ? Vector2.Normalize(offset) * Travel : offset;
+        var knob = offset.Length() >= travel ? Vector2.Normalize(offset) * travel : offset;
         AssertNear(Press + knob, scene.Windows.stick.Position, 0.01f);
+    }
+
+    [Fact]
+    public void TheJoystickTravelsHalfTheRingAndAQuarterOfTheKnobOnScreen()
+    {
+        using var scene = new RealPlayScene().Start();
+        var ring = scene.Windows.joystick.GetComponent<RectTransform>()!.ScreenRect.Width;
+        var knob = scene.Windows.stick.ScreenRect.Width;
+        // The layout rounds the drawn sizes to whole pixels; the travel is worked out from the unrounded ones.
+        Assert.InRange(scene.Windows.JoystickSize, ring / 2f + knob / 4f - 0.5f, ring / 2f + knob / 4f + 0.5f);
     }
 
     [Fact]
     public void EachPhysicsStepMovesAlongTheSmoothedDragDirection()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
         var start = scene.Body.Position;
         scene.Press(Press);
         scene.HoldAt(Press + new Vector2(200f, 0f));
@@ -64,14 +74,15 @@ public class PlayerMovementTests
     {
         float Walk(float drag)
         {
-            using var scene = new TestPlayScene().Start();
+            using var scene = new RealPlayScene().Start();
+            scene.EmptyTheAreas();
             scene.Press(Press);
-            scene.HoldAt(Press + new Vector2(0f, drag), 40);
+            scene.HoldAt(Press + new Vector2(0f, drag * scene.Windows.JoystickSize), 40);
             return scene.Body.Position.Z;
         }
 
-        float full = Walk(Travel);
-        float half = Walk(Travel / 2f);
+        float full = Walk(1f);
+        float half = Walk(0.5f);
         Assert.True(full > 1f);
         Assert.Equal(full / 2f, half, 3);
     }
@@ -83,7 +94,7 @@ public class PlayerMovementTests
     [InlineData(1.5f, 0f, true)]
     public void AHeldPointerSteersOnlyBeyondOnePixel(float dx, float dy, bool moves)
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var start = scene.Body.Position;
         scene.Press(Press);
         scene.HoldAt(Press + new Vector2(dx, dy), 30);
@@ -95,9 +106,10 @@ public class PlayerMovementTests
     [Fact]
     public void ReleaseStopsTheAvatarAtOnce()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
         scene.Press(Press);
-        scene.HoldAt(Press + new Vector2(-Travel, 0f), 30);
+        scene.HoldAt(Press + new Vector2(-scene.Windows.JoystickSize, 0f), 30);
         Assert.True(scene.Animator.GetFloat("Speed") > 0.5f);
 
         scene.Release();
@@ -113,11 +125,11 @@ public class PlayerMovementTests
     [Fact]
     public void WhileSteeringIsNotAllowedNoJoystickShowsAndTheAvatarStands()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Game.allowToMove = false;
         var start = scene.Body.Position;
         scene.Press(Press);
-        scene.HoldAt(Press + new Vector2(Travel, 0f), 30);
+        scene.HoldAt(Press + new Vector2(scene.Windows.JoystickSize, 0f), 30);
 
         Assert.False(scene.Windows.joystick.ActiveSelf);
         Assert.True(scene.Player.CanWalk);
@@ -129,7 +141,7 @@ public class PlayerMovementTests
     [Fact]
     public void APickupHalvesTheSpeedWhichRecoversByTwiceTheStepPerStep()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         float speed = scene.Player.speed;
         scene.Player.tmpSpeed = speed * 0.5f;
         int before = scene.World.Physics.StepCount;
@@ -146,7 +158,7 @@ public class PlayerMovementTests
     [InlineData(1.1f, false, "+1")]
     public void PickupsWithinASecondShowOneCounter(float gap, bool sameBurst, string shown)
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Player.AddCounter(1);
         Assert.True(scene.Player.counterBody.ActiveSelf);
         Assert.Equal("+1", scene.Player.counterTxt.Text);
@@ -162,7 +174,7 @@ public class PlayerMovementTests
     [Fact]
     public void TheCounterCountsTheIslandMultiplier()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = 3;
         scene.Start();
         scene.Player.AddCounter(1);
@@ -170,14 +182,16 @@ public class PlayerMovementTests
     }
 
     [Theory]
-    [InlineData(1f, 0f, 120f, 0f)]
-    [InlineData(0f, 0.5f, 0f, 60f)]
-    [InlineData(-0.6f, -0.8f, -72f, -96f)]
-    public void TheSteeringAxisSteersAsTheSameDragWould(float ax, float ay, float dx, float dy)
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 0.5f)]
+    [InlineData(-0.6f, -0.8f)]
+    public void TheSteeringAxisSteersAsTheSameDragWould(float ax, float ay)
     {
         Vector3 Walk(bool byKeys)
         {
-            using var scene = new TestPlayScene().Start();
+            using var scene = new RealPlayScene().Start();
+            scene.EmptyTheAreas();
+            float dx = ax * scene.Windows.JoystickSize, dy = ay * scene.Windows.JoystickSize;
             if (byKeys)
             {
                 scene.World.Input.SetSteering(new Vector2(ax, ay));
@@ -203,7 +217,8 @@ public class PlayerMovementTests
     [Fact]
     public void LettingGoOfTheKeysStopsTheAvatarAsAReleaseDoes()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
         scene.World.Input.SetSteering(new Vector2(0f, 1f));
         scene.Tick(20);
         Assert.False(scene.Windows.joystick.ActiveSelf);

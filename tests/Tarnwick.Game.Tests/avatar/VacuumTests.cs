@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Avatar;
+using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
 
 namespace Tarnwick.Game.Tests.Avatar;
@@ -10,16 +11,13 @@ namespace Tarnwick.Game.Tests.Avatar;
 [Collection(GameStateCollection.Name)]
 public class VacuumTests
 {
-    private static readonly Vector3 FarAway = new(100f, 0f, 100f);
-
     [Fact]
     public void AGarbagePieceAtTheNozzleIsSwallowedAndCredited()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = 2;
         scene.Start();
-        var area = scene.AddArea(FarAway, spawnWithDistance: false);
-        scene.Tick();
+        var area = QuietLawn(scene);
         var piece = scene.PlacePiece(area, scene.AtTheNozzle, count: 3);
         var collider = piece.GetComponent<Collider>()!;
         int points = GameMaster.characterLevelAmount;
@@ -46,11 +44,10 @@ public class VacuumTests
     [Fact]
     public void ACoinIsCreditedAtOnceWithoutCountingForTheHeadCounterOrGifts()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = 2;
         scene.Start();
-        var area = scene.AddArea(FarAway, spawnWithDistance: false);
-        scene.Tick();
+        var area = QuietLawn(scene);
         var coin = scene.PlacePiece(area, scene.AtTheNozzle, coin: true, count: 2);
 
         scene.Tick(2);
@@ -67,15 +64,14 @@ public class VacuumTests
     [Fact]
     public void EverySixthGarbagePieceTapsLightly()
     {
-        using var scene = new TestPlayScene().Start();
-        var area = scene.AddArea(FarAway, spawnWithDistance: false);
-        scene.Tick();
+        using var scene = new RealPlayScene().Start();
+        var area = QuietLawn(scene);
         var taps = new List<int>();
         for (int i = 0; i < 12; i++)
         {
             scene.PlacePiece(area, scene.AtTheNozzle);
             scene.Tick(2);
-            taps.Add(scene.Vibrations(TestPlayScene.LightTap));
+            taps.Add(scene.Vibrations(RealPlayScene.LightTap));
         }
         Assert.Equal(new[] { 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 1, 2 }, taps);
     }
@@ -83,14 +79,14 @@ public class VacuumTests
     [Fact]
     public void TheHumRisesDuringABurstAndFadesAfterIt()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var source = Tarnwick.Game.Feedback.AudioManager._Instance.vacuumLoop.aSource;
         Assert.Equal(0f, source.Volume);
         Assert.True(source.IsPlaying);
         for (int i = 0; i < 20; i++)
         {
             scene.Player.AddCounter(1);
-            scene.Tick(3);
+            scene.RunGameSeconds(0.072f);
         }
         Assert.InRange(source.Volume, 0.2f, 0.2f + 0.025f);
         Assert.Equal(1, scene.Starts("vacuumStart"));
@@ -106,7 +102,7 @@ public class VacuumTests
     [Fact]
     public void ThePickupSquashesTheVacuumBodyAndItSettlesBack()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var body = scene.Avatar.vacuum!.vacuumBody;
         scene.Avatar.PunchVacum();
         scene.RunGameSeconds(0.3f);
@@ -119,13 +115,13 @@ public class VacuumTests
     [Fact]
     public void TheCarrySwellingStopsAtItsCapAndEmptiesASecondAfterTheLastPiece()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var scale = scene.Avatar.vacuum!.vacuumScale;
         for (int i = 0; i < 150; i++)
         {
             scene.Avatar.IncreaseSize();
             if (i == 133) Assert.Equal(1.402f, scale.LocalScale.X, 4);
-            scene.Tick(10);
+            scene.RunGameSeconds(0.24f);
         }
         Assert.Equal(1.402f, scale.LocalScale.X, 4);
         Assert.Equal(1.402f, scale.LocalScale.Y, 4);
@@ -139,9 +135,10 @@ public class VacuumTests
     [Fact]
     public void ChangingTheVacuumReplacesTheModelAtTheAvatarsVacuumPoint()
     {
-        using var scene = new TestPlayScene().Start();
-        scene.Press(TestPlayScene.OpenGround);
-        scene.HoldAt(TestPlayScene.OpenGround + new Vector2(0f, 120f), 40);
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
+        scene.Press(RealPlayScene.OpenGround);
+        scene.HoldAt(RealPlayScene.OpenGround + new Vector2(0f, scene.Windows.JoystickSize), 48);
         var old = scene.Avatar.vacuum!;
         Assert.True(Vector3.Distance(old.vacuumBody.Position, scene.Player.vacPosition.Position) > 0.05f, "the model trails the avatar");
 
@@ -150,7 +147,7 @@ public class VacuumTests
 
         var worn = scene.Avatar.vacuum!;
         Assert.True(old.IsDestroyed);
-        Assert.Equal("Vacuum 2", worn.GameObject.Name);
+        Assert.Equal(RealPlayScene.Content.Vacuums[2].Name, worn.GameObject.Name);
         Assert.Equal(scene.Player.vacPosition.Position, worn.vacuumBody.Position);
         Assert.Equal(scene.Avatar, worn.Holder);
     }
@@ -158,9 +155,10 @@ public class VacuumTests
     [Fact]
     public void ThePipeEndStaysOnTheAvatarWhileTheBodyEasesAfterIt()
     {
-        using var scene = new TestPlayScene().Start();
-        scene.Press(TestPlayScene.OpenGround);
-        scene.HoldAt(TestPlayScene.OpenGround + new Vector2(120f, 0f), 30);
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
+        scene.Press(RealPlayScene.OpenGround);
+        scene.HoldAt(RealPlayScene.OpenGround + new Vector2(scene.Windows.JoystickSize, 0f), 36);
         var vacuum = scene.Avatar.vacuum!;
         Assert.True(Vector3.Distance(vacuum.vacuumPipe.Position, scene.Avatar.vacPipePos.Position) < 1e-4f);
         float lag = Vector3.Distance(vacuum.vacuumBody.Position, scene.Player.vacPosition.Position);
@@ -170,5 +168,12 @@ public class VacuumTests
         scene.RunGameSeconds(3f);
         Assert.True(Vector3.Distance(vacuum.vacuumBody.Position, scene.Player.vacPosition.Position) < 1e-3f);
         Assert.Same(vacuum.rope!.midPos, scene.Avatar.midPos);
+    }
+
+    /// <summary>The lawn by the start, emptied and no longer filling by itself: pieces placed in it are the only ones about.</summary>
+    private static GarbageCreator QuietLawn(RealPlayScene scene)
+    {
+        scene.EmptyTheAreas();
+        return scene.Area("Leaf Lawn");
     }
 }

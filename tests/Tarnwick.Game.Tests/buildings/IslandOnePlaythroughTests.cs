@@ -66,7 +66,7 @@ public sealed class IslandOnePlaythroughTests
         Assert.True(batches >= 1);
         Assert.Equal(afterPrice % recycler.give, GameMaster.garbage);
         Assert.Equal(coinsBefore + batches * recycler.get, GameMaster.coin);
-        Assert.Equal(GameMaster.coin.ToString(), game.Windows().coinTxt.Text);
+        Assert.Equal(GameMaster.coin.ToString(), game.Windows.coinTxt.Text);
 
         // The next goal, the mine, now waits for coins at its own unlock zone: round the recycler to the west.
         var mine = game.Find("Mine")!.GetComponent<BuildingClass>()!;

@@ -3,6 +3,7 @@ using Tarnwick.Engine;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.Control;
@@ -13,7 +14,7 @@ public class GameControllerTests
     [Fact]
     public void StartingCopiesTheBalancesAndFillsTheHud()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.coin = 12345;
         GameMaster.garbage = 40;
         GameMaster.characterLevel = 4;
@@ -36,7 +37,7 @@ public class GameControllerTests
     [Fact]
     public void EveryGarbageCreditIsOneLevelPointWhateverTheAmount()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Game.AddGarbage(0);
         Assert.Equal(1, GameMaster.characterLevelAmount);
         Assert.Equal(0, GameMaster.garbage);
@@ -49,7 +50,7 @@ public class GameControllerTests
     [Fact]
     public void ThePointThatCompletesALevelOpensTheWindowAndLeavesTheBarFull()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.characterLevelAmount = 749;
         scene.Start();
         Assert.Equal(749f / 750f, scene.Windows.levelBar.FillAmount, 4);
@@ -78,7 +79,7 @@ public class GameControllerTests
     [InlineData(0, 1, false, 0)]
     public void SpendingRefusesMoreThanTheBalance(int balance, int price, bool paid, int left)
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.coin = balance;
         GameMaster.garbage = balance;
         scene.Start();
@@ -94,14 +95,15 @@ public class GameControllerTests
     }
 
     [Theory]
-    [InlineData(1, 4, "Layout 1")]
-    [InlineData(4, 4, "Layout 4")]
-    [InlineData(5, 4, "Layout 1")]
-    [InlineData(6, 4, "Layout 2")]
-    [InlineData(3, 1, "Layout 1")]
+    [InlineData(1, 4, "Island Layout 1")]
+    [InlineData(4, 4, "Island Layout 4")]
+    [InlineData(5, 4, "Island Layout 1")]
+    [InlineData(6, 4, "Island Layout 2")]
+    [InlineData(3, 1, "Island Meadow Isle")]
     public void TheIslandLayoutsRepeatInACycle(int island, int layouts, string created)
     {
-        using var scene = new TestPlayScene(layoutCount: layouts);
+        // The game ships one island; four copies of it under other names show the cycle.
+        using var scene = new RealPlayScene(content: layouts == 4 ? RealPlayScene.FourIslands : RealPlayScene.Content);
         GameMaster.mainLevel = island;
         scene.Start();
 
@@ -110,7 +112,7 @@ public class GameControllerTests
         for (int i = 0; i < island_.ChildCount; i++)
         {
             var name = island_.GetChild(i).GameObject.Name;
-            if (name.StartsWith("Layout", StringComparison.Ordinal)) names.Add(name);
+            if (name.StartsWith("Island ", StringComparison.Ordinal)) names.Add(name);
         }
         Assert.Equal(new[] { created }, names);
     }
@@ -121,7 +123,7 @@ public class GameControllerTests
     [InlineData(11, 1.66f, 1.1f)]
     public void TheVacuumLevelScalesTheSuctionZoneAndTheModel(int level, float suction, float model)
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.level_Showel = level;
         scene.Start();
 
@@ -132,7 +134,7 @@ public class GameControllerTests
     [Fact]
     public void UpgradingTheVacuumSavesAndWidensTheZone()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Game.UpgradeShowel();
         Assert.Equal(2, GameMaster.level_Showel);
         Assert.Equal(2, scene.ReadSave().level_Showel);
@@ -142,10 +144,11 @@ public class GameControllerTests
     [Fact]
     public void TheAutosaveWritesTheFileEveryThreeSecondsOfGameTime()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var writes = new List<double>();
         int lastSeen = scene.ReadSave().coin;
-        for (int frame = 0; frame < 400; frame++)
+        double end = scene.World.Clock.TimeSinceStartPrecise + 9.6;
+        for (int frame = 0; scene.World.Clock.TimeSinceStartPrecise < end; frame++)
         {
             // A new balance every frame, so each write shows in the file.
             GameMaster.coin = 1000 + frame;
@@ -155,7 +158,7 @@ public class GameControllerTests
             lastSeen = saved;
         }
 
-        // 400 frames of 0.02 s at time scale 1.2 are 9.6 s of game time.
+        // 9.6 s of game time hold three writes, 3 s apart.
         Assert.Equal(3, writes.Count);
         for (int i = 1; i < writes.Count; i++) Assert.InRange(writes[i] - writes[i - 1], 3.0, 3.0 + 0.025);
     }
@@ -163,7 +166,7 @@ public class GameControllerTests
     [Fact]
     public void ClosingTheWindowSavesFirst()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         GameMaster.coin = 777;
         GameController.SaveBeforeClose();
         Assert.Equal(777, scene.ReadSave().coin);
@@ -172,18 +175,22 @@ public class GameControllerTests
     [Fact]
     public void ATapOnOpenGroundClosesTheMapButATapOnAHudButtonDoesNot()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Game.ToggleMap();
-        scene.Press(TestPlayScene.BackpackButtonCentre);
+        scene.Press(scene.CentreOf("Backpack Button"));
         scene.Release();
         Assert.True(scene.Game.onMap);
+        // The backpack opened its window over the map; closed again, the ground is open to a tap.
+        Assert.Equal(WindowName.inventory, scene.Windows.CurrentWindow);
+        scene.Windows.CloseByEnum(WindowName.inventory);
+        Assert.True(scene.Game.onMap);
 
-        scene.Press(TestPlayScene.OpenGround);
+        scene.Press(RealPlayScene.OpenGround);
         Assert.False(scene.Game.onMap);
         scene.Release();
 
         // The map button itself toggles through its click.
-        scene.Press(TestPlayScene.MapButtonCentre);
+        scene.Press(scene.CentreOf("Map Button"));
         scene.Release();
         Assert.True(scene.Game.onMap);
     }
@@ -193,7 +200,8 @@ public class GameControllerTests
     [InlineData(true)]
     public void TheDevelopmentKeysAnswerOnlyInDevelopmentMode(bool dev)
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas(); // no pickup of the avatar's own adds to the balances
         DevelopmentMode.Enabled = dev;
         string? screenshot = null;
         DevelopmentMode.CaptureScreenshot = name => screenshot = name;
@@ -206,10 +214,12 @@ public class GameControllerTests
 
         Assert.Equal(dev ? 100 : 0, GameMaster.coin);
         Assert.Equal(dev ? 100 : 0, GameMaster.characterLevelAmount);
-        Assert.Equal(dev ? new[] { 0, 1, 2, 3 } : new[] { 0 }, GameMaster.ownedVacuums);
-        Assert.Equal(dev ? new[] { 0, 1, 2, 3 } : new[] { 0 }, GameMaster.ownedCharacters);
+        // The whole store is one of each for as many as there are vacuums.
+        var all = Enumerable.Range(0, RealPlayScene.Content.Vacuums.Count).ToArray();
+        Assert.Equal(dev ? all : new[] { 0 }, GameMaster.ownedVacuums);
+        Assert.Equal(dev ? all : new[] { 0 }, GameMaster.ownedCharacters);
         Assert.Equal(dev ? 4 : 0, GameMaster.currentCharacter);
-        Assert.Equal(dev ? "Vacuum 3" : "Vacuum 0", scene.Avatar.vacuum!.GameObject.Name);
+        Assert.Equal(RealPlayScene.Content.Vacuums[dev ? 3 : 0].Name, scene.Avatar.vacuum!.GameObject.Name);
         Assert.Equal(dev ? 3f : 1f, scene.Player.vacSuction.LocalScale.X);
         Assert.Equal(dev, screenshot != null && screenshot.EndsWith(".png", StringComparison.Ordinal));
     }
@@ -217,7 +227,7 @@ public class GameControllerTests
     [Fact]
     public void TheExitKeyLeavesTheIslandInDevelopmentMode()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         DevelopmentMode.Enabled = true;
         scene.TapKey(Key.E);
         Assert.Equal(2, GameMaster.mainLevel);
@@ -228,7 +238,7 @@ public class GameControllerTests
     [Fact]
     public void AGroundGiftDropsNearTheAvatarAfterMoreThanTwoHundredPickupsAndGoesWhenLeftBehind()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Game.AddGiftCounter(200);
         scene.Tick();
         Assert.Null(scene.Game.CurrentGift);
@@ -253,7 +263,7 @@ public class GameControllerTests
     [Fact]
     public void AGiftRemovedByOtherMeansLetsTheNextOneDrop()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Game.AddGiftCounter(201);
         scene.Tick();
         var first = scene.Game.CurrentGift!;
@@ -269,7 +279,7 @@ public class GameControllerTests
     [Fact]
     public void NoGiftDropsWhereThereIsNoGround()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         Assert.False(scene.Game.ShowGift(new Vector3(500f, 0f, 500f)));
         Assert.Null(scene.Game.CurrentGift);
         Assert.True(scene.Game.ShowGift(new Vector3(5f, 0f, 5f)));
@@ -280,10 +290,11 @@ public class GameControllerTests
     [InlineData(3, 0.0, 0.5, 0.5)]
     public void GiftKindsFollowTheKeysHeld(int keys, double key, double chest, double bundle)
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.keys = keys;
         scene.Start();
-        var counts = new Dictionary<string, int> { ["Key gift"] = 0, ["Chest gift"] = 0, ["Garbage gift"] = 0 };
+        string keyGift = RealPlayScene.Content.KeyGift.Name, chestGift = RealPlayScene.Content.ChestGift.Name, bundle_ = RealPlayScene.Content.GarbageGift.Name;
+        var counts = new Dictionary<string, int> { [keyGift] = 0, [chestGift] = 0, [bundle_] = 0 };
         const int drops = 2000;
         for (int i = 0; i < drops; i++)
         {
@@ -292,15 +303,15 @@ public class GameControllerTests
             counts[gift.Name.Replace("(Clone)", "").Trim()]++;
             scene.Game.DestroyGift();
         }
-        Assert.InRange(counts["Key gift"] / (double)drops, key - 0.04, key + 0.04);
-        Assert.InRange(counts["Chest gift"] / (double)drops, chest - 0.04, chest + 0.04);
-        Assert.InRange(counts["Garbage gift"] / (double)drops, bundle - 0.04, bundle + 0.04);
+        Assert.InRange(counts[keyGift] / (double)drops, key - 0.04, key + 0.04);
+        Assert.InRange(counts[chestGift] / (double)drops, chest - 0.04, chest + 0.04);
+        Assert.InRange(counts[bundle_] / (double)drops, bundle - 0.04, bundle + 0.04);
     }
 
     [Fact]
     public void TheStoreStageTakesTheAvatarAndGivesItBackWhereItStood()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.PutAvatar(new Vector3(3f, 0f, 4f));
         var rigidbody = scene.Body.GameObject.GetComponent<Rigidbody>()!;
 
@@ -315,8 +326,8 @@ public class GameControllerTests
         Assert.Equal(new Vector3(3f, 0f, 4f), scene.Game.lastPos);
         Assert.Equal(scene.Player.vacPosition.Position, scene.Avatar.vacuum!.vacuumBody.Position);
 
-        scene.Press(TestPlayScene.OpenGround);
-        scene.HoldAt(TestPlayScene.OpenGround + new Vector2(120f, 0f), 20);
+        scene.Press(RealPlayScene.OpenGround);
+        scene.HoldAt(RealPlayScene.OpenGround + new Vector2(120f, 0f), 20);
         Assert.Equal(Vector3.Zero, scene.Body.LocalPosition);
         scene.Release();
 
@@ -333,7 +344,7 @@ public class GameControllerTests
     [Fact]
     public void ToysGoInAndOutOfTheBackpackAndTheNoticeFollows()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Game.AddToy(5);
         scene.Game.AddToy(5);
         Assert.Equal(2, GameMaster.inventory[5]);
@@ -353,7 +364,7 @@ public class GameControllerTests
     [Fact]
     public void KeysFillTheRowAndTheThirdOpensTheKeyChest()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Game.AddKey(1);
         scene.Game.AddKey(1);
         Assert.Equal(new[] { true, true, false }, scene.Windows.keys.Select(k => k.ActiveSelf));

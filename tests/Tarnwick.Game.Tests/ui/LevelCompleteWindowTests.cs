@@ -1,5 +1,5 @@
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.UI;
 
@@ -11,7 +11,7 @@ public class LevelCompleteWindowTests
     [Fact]
     public void SevenCompletionsWinTheFirstCharacterNotOwned()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var panel = scene.Windows.levelCompletePanel;
         var labels = new List<string>();
         for (int i = 0; i < 7; i++)
@@ -26,16 +26,16 @@ public class LevelCompleteWindowTests
         Assert.Equal(1, GameMaster.currentCharacter);
         Assert.Equal(1, GameMaster.levelCompleteModel);
         Assert.Equal(0, GameMaster.levelCompleteGiftCount);
-        Assert.Same(scene.CharacterMeshes[1], scene.Avatar.skin!.Mesh);
+        Assert.Same(RealPlayScene.Content.Skins.Meshes[1], scene.Avatar.skin!.Mesh);
         Assert.Equal(7 * 50, GameMaster.coin);
     }
 
     [Fact]
     public void WithEveryModelOfTheKindOwnedTheGiftSwitchesKindWithoutProgress()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.levelCompleteModel = 1;
-        GameMaster.ownedVacuums = new List<int> { 0, 1, 2, 3 };
+        GameMaster.ownedVacuums = Enumerable.Range(0, RealPlayScene.Content.Vacuums.Count).ToList();
         GameMaster.levelCompleteGiftCount = 3;
         scene.Start();
 
@@ -50,7 +50,7 @@ public class LevelCompleteWindowTests
     [InlineData(true, 450)]
     public void CollectingPaysTheIslandRewardAndClosesTheWindow(bool video, int coins)
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = 3;
         scene.Start();
         scene.Windows.ShowByEnum(WindowName.levelComplete, null);

@@ -1,5 +1,5 @@
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.UI;
 
@@ -16,7 +16,7 @@ public class UpgradeWindowTests
     [InlineData(WindowName.vacume, 1, 3, "Level 3", "150", "30%")]
     public void TheWindowShowsLevelPriceAndPower(WindowName window, int island, int level, string levelText, string price, string power)
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = island;
         GameMaster.level_Mine = GameMaster.level_Water = GameMaster.level_Labor = GameMaster.level_Showel = level;
         scene.Start();
@@ -32,7 +32,7 @@ public class UpgradeWindowTests
     [Fact]
     public void TheUpgradeButtonFollowsTheCoinsFromTheNextFrame()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.coin = 49;
         scene.Start();
         scene.Windows.ShowByEnum(WindowName.mine, null);
@@ -46,7 +46,7 @@ public class UpgradeWindowTests
     [Fact]
     public void BuyingALevelPaysItsPriceRaisesTheLevelAndSaves()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.coin = 120;
         scene.Start();
         scene.Windows.ShowByEnum(WindowName.mine, null);
@@ -62,7 +62,7 @@ public class UpgradeWindowTests
     [Fact]
     public void TheVacuumWindowUpgradesTheVacuum()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.coin = 50;
         scene.Start();
         scene.Windows.ShowByEnum(WindowName.vacume, null);
@@ -76,7 +76,7 @@ public class UpgradeWindowTests
     [Fact]
     public void TheLastLevelShowsTheTopLevelState()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.level_Water = 9;
         GameMaster.coin = 1000;
         scene.Start();

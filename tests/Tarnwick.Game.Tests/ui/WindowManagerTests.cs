@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.UI;
 
@@ -23,7 +23,7 @@ public class WindowManagerTests
     [InlineData(WindowName.inventory, true)]
     public void EachWindowOpensItsPanelAndModalOnesStopTheAvatar(WindowName window, bool modal)
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var windows = scene.Windows;
         var building = new GameObject("Building look");
 
@@ -49,24 +49,24 @@ public class WindowManagerTests
     [Fact]
     public void OpeningAndClosingGiveTheirFeedbackEvenForAClosedWindow()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Windows.ShowByEnum(WindowName.mine, null);
         scene.Tick();
-        Assert.Equal(1, scene.Vibrations(TestPlayScene.WarningPattern));
+        Assert.Equal(1, scene.Vibrations(RealPlayScene.WarningPattern));
         Assert.Equal(1, scene.Starts("windowOpen"));
 
         scene.Windows.CloseByEnum(WindowName.mine);
         scene.Tick();
         scene.Windows.CloseByEnum(WindowName.mine);
         scene.Tick();
-        Assert.Equal(2, scene.Vibrations(TestPlayScene.MediumTap));
+        Assert.Equal(2, scene.Vibrations(RealPlayScene.MediumTap));
         Assert.Equal(2, scene.Starts("button"));
     }
 
     [Fact]
     public void AModalWindowOverABuildingWindowClosesItAndKeepsTheDimmingAndTheStop()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var windows = scene.Windows;
         windows.ShowByEnum(WindowName.mine, null);
         windows.ShowByEnum(WindowName.gift_Chest, null);
@@ -81,7 +81,7 @@ public class WindowManagerTests
     [Fact]
     public void ABuildingWindowOverAModalWindowClosesItAndLetsTheAvatarMove()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var windows = scene.Windows;
         windows.ShowByEnum(WindowName.inventory, null);
         windows.ShowByEnum(WindowName.water, null);
@@ -98,7 +98,7 @@ public class WindowManagerTests
     [InlineData((WindowName)(-1))]
     public void OpeningNoWindowClosesTheOpenOneAndOpensNothing(WindowName nothing)
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var windows = scene.Windows;
         windows.ShowByEnum(WindowName.keyChest, null);
         windows.ShowByEnum(nothing, null);
@@ -112,7 +112,7 @@ public class WindowManagerTests
     [Fact]
     public void ClosingAnotherWindowHidesOnlyThatPanelYetCountsTheOpenOneAsClosed()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var windows = scene.Windows;
         windows.ShowByEnum(WindowName.levelComplete, null);
         windows.CloseByEnum(WindowName.mine);
@@ -126,7 +126,7 @@ public class WindowManagerTests
     [Fact]
     public void OpeningTheOpenWindowAgainLeavesItOpenWithTheNewBuilding()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var windows = scene.Windows;
         var first = new GameObject("First");
         var second = new GameObject("Second");
@@ -143,7 +143,7 @@ public class WindowManagerTests
     [InlineData(WindowName.keyChest)]
     public void EscClosesTheOpenWindow(WindowName window)
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Windows.ShowByEnum(window, null);
         scene.TapKey(Key.Escape);
 
@@ -155,7 +155,7 @@ public class WindowManagerTests
     [Fact]
     public void EscOnTheLevelCompleteWindowTakesThePlainReward()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = 2;
         scene.Start();
         scene.Windows.ShowByEnum(WindowName.levelComplete, null);
@@ -168,14 +168,14 @@ public class WindowManagerTests
     [Fact]
     public void TheJoystickHintShowsAfterFiveIdleSecondsAndATouchHidesIt()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var hint = scene.Windows.joystickTutorial;
         scene.RunGameSeconds(4.95f);
         Assert.False(hint.ActiveSelf);
         scene.RunGameSeconds(0.1f);
         Assert.True(hint.ActiveSelf);
 
-        scene.Press(TestPlayScene.OpenGround);
+        scene.Press(RealPlayScene.OpenGround);
         Assert.False(hint.ActiveSelf);
         scene.Release();
         scene.RunGameSeconds(4.9f);
@@ -189,7 +189,7 @@ public class WindowManagerTests
     [InlineData("keys")]
     public void TheJoystickHintWaitsWhileThePlayerIsBusy(string busy)
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         switch (busy)
         {
             case "window": scene.Windows.ShowByEnum(WindowName.mine, null); break;
@@ -204,7 +204,7 @@ public class WindowManagerTests
     [Fact]
     public void TheLevelBarShowsTheShareAndTheLevelAndIslandLabels()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         GameMaster.characterLevel = 7;
         GameMaster.mainLevel = 3;
         scene.Windows.SetLevelBar(0.5f);
@@ -218,7 +218,7 @@ public class WindowManagerTests
     [Fact]
     public void TheScreenFadesInWhenAnIslandStartsAndOutWhenItIsLeft()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var fade = scene.Windows.backGround;
         Assert.True(fade.Color.A > 0.9f);
         scene.RunGameSeconds(1.05f);
@@ -233,17 +233,21 @@ public class WindowManagerTests
     [Fact]
     public void APressOnUiShowsNoJoystickWhileOverUiYetSteersFromThePressPoint()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
         var start = scene.Body.Position;
-        scene.Press(TestPlayScene.BackpackButtonCentre);
-        scene.HoldAt(TestPlayScene.BackpackButtonCentre + new Vector2(0f, -20f));
+        var backpack = scene.CentreOf("Backpack Button");
+        float travel = scene.Windows.JoystickSize;
+        scene.Press(backpack);
+        scene.HoldAt(backpack + new Vector2(-20f, 0f));
         Assert.False(scene.Windows.joystick.ActiveSelf);
-        Assert.Equal(20f / 120f, scene.Player.SpeedPercent, 4);
+        Assert.Equal(20f / travel, scene.Player.SpeedPercent, 4);
 
-        scene.HoldAt(TestPlayScene.BackpackButtonCentre + new Vector2(0f, -120f), 20);
+        // Left, towards the middle of the screen: the store button lies under the backpack.
+        scene.HoldAt(backpack + new Vector2(-travel, 0f), 24);
         Assert.True(scene.Windows.joystick.ActiveSelf);
-        Assert.Equal(1f, scene.Player.SpeedPercent);
-        Assert.True(scene.Body.Position.Z < start.Z - 0.5f);
+        Assert.Equal(1f, scene.Player.SpeedPercent, 4);
+        Assert.True(scene.Body.Position.X < start.X - 0.5f);
     }
 
     private static IEnumerable<WindowScript> AllPanels(WindowManager w) => new WindowScript[]

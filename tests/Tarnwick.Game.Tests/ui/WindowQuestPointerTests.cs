@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
-using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.UI;
 
@@ -26,7 +26,7 @@ public class WindowQuestPointerTests
     [Fact]
     public void AGoalInViewHidesThePointer()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var goal = new GameObject("Goal in view");
         goal.Transform.Position = scene.Body.Position + new Vector3(0f, 0f, 2f);
         scene.World.Scenes.Active.Add(goal);
@@ -43,7 +43,7 @@ public class WindowQuestPointerTests
     [InlineData(-150f, 150f)]
     public void AGoalOffScreenShowsTheArrowTurnedToItAndKeptInsideTheMargins(float x, float z)
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var goal = new GameObject("Far goal");
         goal.Transform.Position = new Vector3(x, 0f, z);
         scene.World.Scenes.Active.Add(goal);
@@ -56,16 +56,16 @@ public class WindowQuestPointerTests
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, heading * MathF.PI / 180f);
         Assert.True(MathF.Abs(Quaternion.Dot(turn, pointer.pointerRectTransform.Transform.Rotation)) > 0.9999f);
 
-        float b = scene.Camera.Aspect * TestPlayScene.ScreenWidth * 0.2f;
+        float b = scene.Camera.Aspect * RealPlayScene.ScreenWidth * 0.2f;
         var arrow = pointer.pointerRectTransformChild.Position;
-        Assert.InRange(arrow.X, b - 0.01f, TestPlayScene.ScreenWidth - b + 0.01f);
-        Assert.InRange(arrow.Y, 2f * b - 0.01f, TestPlayScene.ScreenHeight - 2f * b + 0.01f);
+        Assert.InRange(arrow.X, b - 0.01f, RealPlayScene.ScreenWidth - b + 0.01f);
+        Assert.InRange(arrow.Y, 2f * b - 0.01f, RealPlayScene.ScreenHeight - 2f * b + 0.01f);
     }
 
     [Fact]
     public void NoTargetHidesThePointer()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         scene.Windows.pointer.SetTartget(null);
         scene.Tick();
         Assert.False(scene.Windows.pointer.pointerRectTransform.GameObject.ActiveSelf);

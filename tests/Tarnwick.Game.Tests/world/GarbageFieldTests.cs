@@ -1,43 +1,45 @@
+using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Levels;
+using Tarnwick.Game.Islands;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.Levels;
 
+/// <summary>Island 1's garbage areas: the lawn by the start, and the town hall's yard, which reports to the hall.</summary>
 [Collection(GameStateCollection.Name)]
 public class GarbageFieldTests
 {
-    private static readonly Vector3 Beside = new(6f, 0f, 0f);
+    private static readonly GarbageAreaLayout LawnLayout = RealPlayScene.IslandOne.Areas!.Single(a => a.Name == "Leaf Lawn");
 
     [Fact]
     public void AnAreaFillsWithinItsRadiusAndEmptiesBeyondItWithoutCredit()
     {
-        using var scene = new TestPlayScene().Start();
-        var area = scene.AddArea(Beside, pieces: 40, halfSize: 2f);
-        scene.Tick();
+        using var scene = new RealPlayScene().Start();
+        var lawn = scene.Area("Leaf Lawn");
 
-        Assert.True(area.isDone);
-        Assert.Equal(40, area.garbageList.Count);
-        foreach (var piece in area.garbageList)
+        Assert.True(lawn.isDone);
+        Assert.Equal(LawnLayout.Count, lawn.garbageList.Count);
+        foreach (var piece in lawn.garbageList)
         {
             var local = piece.Transform.LocalPosition;
-            Assert.InRange(local.X, -2f, 2f);
-            Assert.InRange(local.Z, -2f, 2f);
+            Assert.InRange(local.X, -lawn.xAxis, lawn.xAxis);
+            Assert.InRange(local.Z, -lawn.zAxis, lawn.zAxis);
             Assert.InRange(local.Y, 0f, 8f);
-            Assert.Same(area, piece.GetComponent<Garbage>()!.gc);
+            Assert.Same(lawn, piece.CompareTag(Coin.ObjectTag) ? piece.GetComponent<Coin>()!.gc : piece.GetComponent<Garbage>()!.gc);
         }
-        var pieces = area.garbageList.ToList();
+        var pieces = lawn.garbageList.ToList();
 
-        scene.PutAvatar(new Vector3(6f, 0f, 20f));
+        scene.PutAvatar(lawn.Transform.Position + new Vector3(0f, 0f, 20f));
         scene.Tick();
 
-        Assert.False(area.isDone);
-        Assert.Empty(area.garbageList);
+        Assert.False(lawn.isDone);
+        Assert.Empty(lawn.garbageList);
         Assert.All(pieces, p => Assert.True(p.IsDestroyed));
         Assert.Equal(0, GameMaster.garbage);
         Assert.Equal(0, GameMaster.coin);
@@ -47,58 +49,69 @@ public class GarbageFieldTests
     [Fact]
     public void StandingExactlyAtTheRadiusNeitherFillsNorEmpties()
     {
-        using var scene = new TestPlayScene().Start();
-        var area = scene.AddArea(new Vector3(10f, 0f, 0f));
-        scene.Tick(3);
-        Assert.False(area.isDone);
-        Assert.Empty(area.garbageList);
-
-        scene.PutAvatar(new Vector3(9f, 0f, 0f));
+        using var scene = new RealPlayScene().Start();
+        var lawn = scene.Area("Leaf Lawn");
+        var centre = lawn.Transform.Position;
+        scene.PutAvatar(centre + new Vector3(0f, 0f, 20f));
         scene.Tick();
-        Assert.Equal(20, area.garbageList.Count);
-        scene.PutAvatar(new Vector3(20f, 0f, 0f));
+        Assert.False(lawn.isDone);
+
+        scene.PutAvatar(centre + new Vector3(0f, 0f, lawn.distance));
         scene.Tick(3);
-        Assert.True(area.isDone);
-        Assert.Equal(20, area.garbageList.Count);
+        Assert.False(lawn.isDone);
+        Assert.Empty(lawn.garbageList);
+
+        scene.PutAvatar(centre + new Vector3(0f, 0f, lawn.distance - 1f));
+        scene.Tick();
+        Assert.Equal(LawnLayout.Count, lawn.garbageList.Count);
+        scene.PutAvatar(centre + new Vector3(-lawn.distance, 0f, 0f));
+        scene.Tick(3);
+        Assert.True(lawn.isDone);
+        Assert.Equal(LawnLayout.Count, lawn.garbageList.Count);
     }
 
     [Fact]
     public void ComingBackToAHalfVacuumedAreaGivesAFullNewFill()
     {
-        using var scene = new TestPlayScene().Start();
-        var area = scene.AddArea(Beside, pieces: 10);
-        scene.Tick();
-        for (int i = 0; i < 4; i++) area.RemoveGarbage(area.garbageList[0], 0f, true);
-        Assert.Equal(6, area.garbageList.Count);
+        using var scene = new RealPlayScene().Start();
+        var lawn = scene.Area("Leaf Lawn");
+        for (int i = 0; i < 4; i++) lawn.RemoveGarbage(lawn.garbageList.First(p => p.CompareTag(Garbage.ObjectTag)), 0f, true);
+        Assert.Equal(LawnLayout.Count - 4, lawn.garbageList.Count);
         Assert.Equal(4, GameMaster.garbage);
 
-        scene.PutAvatar(new Vector3(30f, 0f, 0f));
+        var start = scene.Body.Position;
+        scene.PutAvatar(lawn.Transform.Position + new Vector3(0f, 0f, 20f));
         scene.Tick();
-        scene.PutAvatar(Vector3.Zero);
+        scene.PutAvatar(start);
         scene.Tick();
 
-        Assert.Equal(10, area.garbageList.Count);
+        Assert.Equal(LawnLayout.Count, lawn.garbageList.Count);
         Assert.Equal(4, GameMaster.garbage);
     }
 
+    /// <summary>The yard's kind holds seven templates, one more than a fill draws from; fewer are given to it here.</summary>
     [Theory]
-    [InlineData(8, 6)]
+    [InlineData(7, 6)]
     [InlineData(6, 6)]
     [InlineData(3, 3)]
     [InlineData(1, 1)]
     public void AFillDrawsUpToSixDistinctKinds(int templates, int kinds)
     {
-        using var scene = new TestPlayScene();
-        scene.GarbageTemplates.RemoveRange(templates, scene.GarbageTemplates.Count - templates);
-        scene.Start();
-        var area = scene.AddArea(Beside, pieces: 300, spawnWithDistance: false);
-        scene.Tick();
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
+        var lawn = scene.Area("Hall Yard");
+        var own = scene.Game.garbages[(int)lawn.garbageMod].garbageList;
+        Assert.True(own.Count >= templates, $"the {lawn.garbageMod} kind has only {own.Count} templates");
+        scene.Game.garbages = scene.Game.garbages.ToList();
+        scene.Game.garbages[(int)lawn.garbageMod] = new GarbagesModelClass { name = lawn.garbageMod.ToString(), garbageList = own.Take(templates).ToList() };
+        lawn.count = 300;
+        lawn.coinChance = 0f;
 
         var seen = new HashSet<string>();
         for (int fill = 0; fill < 4; fill++)
         {
-            area.ReFill();
-            var names = area.garbageList.Select(p => p.Name).Distinct().ToList();
+            lawn.ReFill();
+            var names = lawn.garbageList.Select(p => p.Name).Distinct().ToList();
             Assert.Equal(kinds, names.Count);
             seen.UnionWith(names);
         }
@@ -111,47 +124,50 @@ public class GarbageFieldTests
     [InlineData(1f, 400, 400)]
     public void TheCoinChanceDecidesTheShareOfCoins(float chance, int least, int most)
     {
-        using var scene = new TestPlayScene().Start();
-        var area = scene.AddArea(Beside, pieces: 400, coinChance: chance, spawnWithDistance: false);
-        scene.Tick();
-        area.Create();
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
+        var lawn = scene.Area("Leaf Lawn");
+        lawn.count = 400;
+        lawn.coinChance = chance;
+        lawn.Create();
 
-        int coins = area.garbageList.Count(p => p.CompareTag(Coin.ObjectTag));
+        int coins = lawn.garbageList.Count(p => p.CompareTag(Coin.ObjectTag));
         Assert.InRange(coins, least, most);
-        Assert.All(area.garbageList.Where(p => p.CompareTag(Coin.ObjectTag)), p => Assert.Same(area, p.GetComponent<Coin>()!.gc));
+        Assert.All(lawn.garbageList.Where(p => p.CompareTag(Coin.ObjectTag)), p => Assert.Same(lawn, p.GetComponent<Coin>()!.gc));
     }
 
     [Fact]
     public void PiecesGrowInAfterTheirOwnShortDelay()
     {
-        using var scene = new TestPlayScene().Start();
-        var area = scene.AddArea(Beside, pieces: 30, spawnWithDistance: false);
-        scene.Tick();
-        area.Create();
-        Assert.All(area.garbageList, p => Assert.Equal(new Vector3(0.05f), p.Transform.LocalScale));
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
+        var lawn = scene.Area("Leaf Lawn");
+        lawn.Create();
+        Assert.All(lawn.garbageList, p => Assert.Equal(new Vector3(0.05f), p.Transform.LocalScale));
         scene.RunGameSeconds(0.45f);
-        Assert.All(area.garbageList, p => Assert.Equal(1.3f, p.Transform.LocalScale.X, 4));
+        Assert.All(lawn.garbageList, p => Assert.Equal(1.3f, p.Transform.LocalScale.X, 4));
     }
 
     [Fact]
     public void ThePlayersPieceIsCreditedTimesTheIslandButTheWorkersIsNot()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = 3;
         scene.Start();
-        var area = scene.AddArea(Beside, pieces: 5, spawnWithDistance: false);
-        scene.Tick();
-        area.Create();
+        scene.EmptyTheAreas();
+        var lawn = scene.Area("Leaf Lawn");
+        lawn.coinChance = 0f;
+        lawn.Create();
 
-        area.RemoveGarbage(area.garbageList[0], 0.4f, true);
+        lawn.RemoveGarbage(lawn.garbageList[0], 0.4f, true);
         Assert.Equal(3, GameMaster.garbage);
         Assert.Equal(1, GameMaster.characterLevelAmount);
 
-        var workers = area.garbageList[0];
-        area.RemoveGarbage(workers, 0.32f, false);
+        var workers = lawn.garbageList[0];
+        lawn.RemoveGarbage(workers, 0.32f, false);
         Assert.Equal(3, GameMaster.garbage);
         Assert.Equal(1, GameMaster.characterLevelAmount);
-        Assert.DoesNotContain(workers, area.garbageList);
+        Assert.DoesNotContain(workers, lawn.garbageList);
         scene.RunGameSeconds(0.33f);
         Assert.True(workers.IsDestroyed);
     }
@@ -161,56 +177,67 @@ public class GarbageFieldTests
     [InlineData(false, 0)]
     public void ACleanAreaWithoutBuildingsPaysItsBonusOnlyWhenItFillsItself(bool spawnWithDistance, int bonus)
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = 2;
         scene.Start();
-        var area = scene.AddArea(Beside, pieces: 3, spawnWithDistance: spawnWithDistance);
-        scene.Tick();
-        if (!spawnWithDistance) area.Create();
+        var lawn = scene.Area("Leaf Lawn");
+        Assert.Empty(lawn.buildings);
+        lawn.spawnWithDistance = spawnWithDistance;
+        lawn.count = 3;
+        lawn.coinChance = 0f;
+        lawn.ReFill();
 
-        area.RemoveGarbage(area.garbageList[0], 0f, true);
-        area.RemoveGarbage(area.garbageList[0], 0f, true);
+        lawn.RemoveGarbage(lawn.garbageList[0], 0f, true);
+        lawn.RemoveGarbage(lawn.garbageList[0], 0f, true);
         Assert.Equal(0, GameMaster.coin);
-        area.RemoveGarbage(area.garbageList[0], 0f, true);
+        int flightsBefore = scene.Tokens(RealPlayScene.CoinToken);
+        lawn.RemoveGarbage(lawn.garbageList[0], 0f, true);
 
         Assert.Equal(bonus, GameMaster.coin);
         Assert.Equal(6, GameMaster.garbage);
-        int flights = scene.World.Scenes.Active.RootObjects.Count(o => o.Name == "coin token");
-        Assert.Equal(bonus > 0 ? 10 : 0, flights);
+        Assert.Equal(bonus > 0 ? 10 : 0, scene.Tokens(RealPlayScene.CoinToken) - flightsBefore);
     }
 
     [Fact]
     public void AnAreaWithBuildingsTellsThemWhetherItIsClean()
     {
-        using var scene = new TestPlayScene().Start();
-        var area = scene.AddArea(new Vector3(40f, 0f, 0f), pieces: 2);
+        using var scene = new RealPlayScene().Start();
+        var yard = scene.Area("Hall Yard");
+        Assert.Equal(new[] { scene.Building("Hall") }, yard.buildings);
         var log = new List<string>();
-        area.buildings.Add(RecordingBuilding.Make("A", log));
-        area.buildings.Add(RecordingBuilding.Make("B", log));
+        // Recorders beside the hall, which does nothing with the news yet.
+        yard.buildings.Add(RecordingBuilding.Make("A", log));
+        yard.buildings.Add(RecordingBuilding.Make("B", log));
+        var near = scene.Body.Position;
+        scene.PutAvatar(yard.Transform.Position + new Vector3(0f, 0f, 20f));
         scene.Tick();
+        yard.count = 2;
+        yard.coinChance = 0f;
+        Assert.Empty(log);
 
-        scene.PutAvatar(new Vector3(38f, 0f, 0f));
+        scene.PutAvatar(near);
         scene.Tick();
         Assert.Equal(new[] { "A not clean", "B not clean" }, log);
 
         log.Clear();
-        area.RemoveGarbage(area.garbageList[0], 0f, true);
-        area.RemoveGarbage(area.garbageList[0], 0f, true);
+        int successBefore = scene.Vibrations(RealPlayScene.SuccessPattern);
+        yard.RemoveGarbage(yard.garbageList[0], 0f, true);
+        yard.RemoveGarbage(yard.garbageList[0], 0f, true);
         Assert.Equal(new[] { "A not clean", "B not clean", "A clean", "B clean" }, log);
         Assert.Equal(0, GameMaster.coin);
-        Assert.Equal(1, scene.Vibrations(TestPlayScene.SuccessPattern));
+        Assert.Equal(successBefore + 1, scene.Vibrations(RealPlayScene.SuccessPattern));
     }
 
     [Fact]
     public void RemovingAPieceTheAreaDoesNotHoldStillCreditsAndChecks()
     {
-        using var scene = new TestPlayScene().Start();
-        var area = scene.AddArea(Beside, pieces: 1, spawnWithDistance: false);
-        scene.Tick();
-        var stray = scene.PlacePiece(area, new Vector3(50f, 0f, 50f));
-        area.garbageList.Remove(stray);
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
+        var lawn = scene.Area("Leaf Lawn");
+        var stray = scene.PlacePiece(lawn, new Vector3(50f, 0f, 50f));
+        lawn.garbageList.Remove(stray);
 
-        area.RemoveGarbage(stray, 0f, true);
+        lawn.RemoveGarbage(stray, 0f, true);
         Assert.Equal(1, GameMaster.garbage);
         Assert.True(stray.IsDestroyed);
     }
@@ -218,24 +245,28 @@ public class GarbageFieldTests
     [Fact]
     public void VacuumingAnAreaEndToEndCreditsEachPieceAndTheLevelWindowOpensAt750Points()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = 2;
         GameMaster.characterLevelAmount = 745;
         scene.Start();
-        var area = scene.AddArea(new Vector3(0f, 0f, 5f), pieces: 40, halfSize: 1f);
+        var lawn = scene.Area("Leaf Lawn");
+        lawn.coinChance = 0f;
+        lawn.ReFill();
         scene.RunGameSeconds(2f); // the pieces come down and settle
+        int before = lawn.garbageList.Count;
 
-        scene.Press(TestPlayScene.OpenGround);
-        scene.HoldAt(TestPlayScene.OpenGround + new Vector2(0f, 120f), 120);
+        // The lawn lies ahead and to the right of the start.
+        scene.Press(RealPlayScene.OpenGround);
+        scene.HoldAt(RealPlayScene.OpenGround + new Vector2(120f, -30f), 120);
 
-        int taken = 40 - area.garbageList.Count;
+        int taken = before - lawn.garbageList.Count;
         Assert.True(taken >= 5, $"{taken} pieces taken");
         Assert.Equal(2 * taken, GameMaster.garbage);
         Assert.Equal(WindowName.levelComplete, scene.Windows.CurrentWindow);
         Assert.False(scene.Game.allowToMove);
         Assert.Equal(2, GameMaster.characterLevel);
         Assert.Equal(taken - 5, GameMaster.characterLevelAmount);
-        Assert.Equal((taken * 2).ToString(), scene.Windows.garbageTxt.Text);
+        Assert.Equal((taken * 2).ToString(CultureInfo.InvariantCulture), scene.Windows.garbageTxt.Text);
     }
 
     /// <summary>A building that writes down what its garbage area tells it.</summary>

@@ -2,7 +2,8 @@ using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Control;
+using Tarnwick.Game.Scenes;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
 
 namespace Tarnwick.Game.Tests.Levels;
@@ -13,7 +14,7 @@ public class LevelFlowTests
     [Fact]
     public void TheLoadingSceneLoadsThePlaySceneAfterItsDelay()
     {
-        using var scene = new TestPlayScene();
+        using var scene = new RealPlayScene();
         scene.World.Scenes.LoadScene(SceneIndices.Loading);
         scene.RunGameSeconds(2.95f);
         Assert.Equal(SceneIndices.Loading, scene.World.Scenes.Active.BuildIndex);
@@ -27,19 +28,19 @@ public class LevelFlowTests
     [Fact]
     public void TheReachedStagesShowAndThePointerAimsAtTheCurrentGoal()
     {
-        using var scene = new TestPlayScene(layoutCount: 1);
+        using var scene = new RealPlayScene();
         GameMaster.worldLevel = 1;
         scene.Start();
 
         var stages = scene.Levels.levelToShow;
-        Assert.Equal(new[] { true, true, false }, stages.Select(s => s.ActiveSelf));
+        Assert.Equal(new[] { true, true, false, false }, stages.Select(s => s.ActiveSelf));
         Assert.Same(scene.Levels.objectsToShow[1].Transform, scene.Windows.pointer.target);
     }
 
     [Fact]
     public void AStageAdvanceRevealsTheNextStageAndPresentsItsGoal()
     {
-        using var scene = new TestPlayScene(layoutCount: 1).Start();
+        using var scene = new RealPlayScene().Start();
         var levels = scene.Levels;
         var goal = levels.objectsToShow[1];
         levels.NextLevel();
@@ -68,7 +69,8 @@ public class LevelFlowTests
     [Fact]
     public void TheExitSavesTheNextIslandAtOnceAndEntersItAfterTheFade()
     {
-        using var scene = new TestPlayScene().Start();
+        // Four layouts, so the next island is a layout of its own.
+        using var scene = new RealPlayScene(content: RealPlayScene.FourIslands).Start();
         GameMaster.worldLevel = 2;
         GameMaster.level_Mine = 4;
         double start = scene.World.Clock.TimeSinceStartPrecise;
@@ -91,7 +93,7 @@ public class LevelFlowTests
 
         var loads = new List<(double Time, int Scene)>();
         int current = scene.World.Scenes.Active.BuildIndex;
-        while (scene.World.Clock.TimeSinceStartPrecise - start < 7.0)
+        while (scene.World.Clock.TimeSinceStartPrecise - start < 6.1 + NextIslandScene.CrossingSeconds + 0.5)
         {
             scene.Tick();
             int now = scene.World.Scenes.Active.BuildIndex;
@@ -100,14 +102,15 @@ public class LevelFlowTests
         }
         Assert.Equal(new[] { SceneIndices.NextIsland, SceneIndices.Play }, loads.Select(l => l.Scene));
         Assert.InRange(loads[0].Time, 6.1, 6.1 + 0.05);
+        Assert.InRange(loads[1].Time - loads[0].Time, NextIslandScene.CrossingSeconds, NextIslandScene.CrossingSeconds + 0.05);
         Assert.Equal("Island 2", scene.Windows.islandTxt.Text);
-        Assert.Equal("Layout 2", scene.IslandRoot.Transform.GetChild(1).GameObject.Name);
+        Assert.Equal("Island Layout 2", scene.IslandRoot.Transform.GetChild(1).GameObject.Name);
     }
 
     [Fact]
     public void AnActivatorShowsAndHidesItsObjectsWithItself()
     {
-        using var scene = new TestPlayScene().Start();
+        using var scene = new RealPlayScene().Start();
         var a = new GameObject("A");
         var b = new GameObject("B");
         scene.World.Scenes.Active.Add(a);
