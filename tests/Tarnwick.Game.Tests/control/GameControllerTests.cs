@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Control;
@@ -91,7 +92,7 @@ public class GameControllerTests
         Assert.Equal(left, GameMaster.coin);
         Assert.Equal(left, scene.Game.garbageCount);
         Assert.Equal(left, GameMaster.garbage);
-        Assert.Equal(left.ToString(), scene.Windows.coinTxt.Text);
+        Assert.Equal(left.ToString(CultureInfo.InvariantCulture), scene.Windows.coinTxt.Text);
     }
 
     [Theory]
