@@ -9,6 +9,10 @@ using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.Control;
 
+/// <summary>
+/// The game controller in island 1's play scene. The island cycle needs several layouts where the game ships one:
+/// it runs on four renamed copies of island 1.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public class GameControllerTests
 {

@@ -8,6 +8,10 @@ using Tarnwick.Game.Tests.Progress;
 
 namespace Tarnwick.Game.Tests.Levels;
 
+/// <summary>
+/// Loading, island 1's stages and its exit. The exit runs on four renamed copies of island 1, so the next island
+/// is a layout of its own where the game ships one.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public class LevelFlowTests
 {
