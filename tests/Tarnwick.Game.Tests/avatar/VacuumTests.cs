@@ -4,8 +4,8 @@ using Tarnwick.Engine;
 using Tarnwick.Game.Avatar;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 
 namespace Tarnwick.Game.Tests.Avatar;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Tarnwick.Game.Buildings;
+using Tarnwick.Game.Islands;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Islands;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.Tests.Scenes;
 

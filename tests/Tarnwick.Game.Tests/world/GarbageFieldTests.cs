@@ -2,11 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
-using Tarnwick.Game.Levels;
 using Tarnwick.Game.Islands;
+using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.Levels;

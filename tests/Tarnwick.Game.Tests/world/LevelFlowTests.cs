@@ -3,8 +3,8 @@ using Tarnwick.Engine;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.Scenes;
-using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 
 namespace Tarnwick.Game.Tests.Levels;
 
