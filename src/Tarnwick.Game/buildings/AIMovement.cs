@@ -26,6 +26,12 @@ public class AIMovement : Behaviour
     private const float VacuumFollow = 5f;
     private const float VacuumTurn = 3f;
 
+    /// <summary>A worker held up this long by a wall it walks straight into gives its target up for another.</summary>
+    public const float GiveUpSeconds = 1.5f;
+
+    /// <summary>Moving less than this share of its pace counts as held up.</summary>
+    private const float HeldUpShare = 0.2f;
+
     public BuildingClass building = null!;
     public float speed = 1f;
     public float tmpSpeed = 1f;
@@ -39,6 +45,9 @@ public class AIMovement : Behaviour
     public bool backToPos = true;
     public bool inPos = true;
     public bool canMove;
+
+    [NotCopied] private Vector3 lastStepPosition;
+    [NotCopied] private float heldUpFor;
 
     /// <summary>Whether the worker has a target it can still take.</summary>
     public bool HasLiveTarget => IsTakeable(target);
@@ -94,7 +103,26 @@ public class AIMovement : Behaviour
             tmpSpeed = 0f;
             return;
         }
+        if (HeldUp(h))
+        {
+            // Straight at a piece behind a wall it would push forever: the building hands out another.
+            heldUpFor = 0f;
+            target = null;
+            CollectGarbage(0, null);
+            return;
+        }
         WalkTowards(target!.Position, h);
+    }
+
+    /// <summary>Whether the worker has gained almost nothing on its way for <see cref="GiveUpSeconds"/>.</summary>
+    private bool HeldUp(float h)
+    {
+        var here = Transform.Position;
+        float moved = Vector3.Distance(here with { Y = 0f }, lastStepPosition with { Y = 0f });
+        lastStepPosition = here;
+        if (tmpSpeed > 0.5f * speed && moved < tmpSpeed * h * HeldUpShare) heldUpFor += h;
+        else heldUpFor = 0f;
+        return heldUpFor >= GiveUpSeconds;
     }
 
     private void GoHome(float h)

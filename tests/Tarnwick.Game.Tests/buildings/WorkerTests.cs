@@ -160,6 +160,29 @@ public class WorkerTests
     }
 
     [Fact]
+    public void AWorkerHeldUpByAWallGivesItsTargetUpForAnother()
+    {
+        using var scene = OpenProducers.Start(workshop: true);
+        var labor = scene.Building<Building_Labor>("Workshop");
+        var worker = labor.AI;
+        scene.RunGameSeconds(3.1f);
+        var here = worker.Transform.Position;
+        var behind = scene.PlacePiece(labor.gc, here + new Vector3(0f, 0.2f, 6f));
+        var wall = new GameObject("Wall");
+        Tarnwick.Game.Looks.Models.SceneParts.Solid(wall, new Vector3(8f, 2f, 0.5f), new Vector3(0f, 1f, 0f));
+        scene.World.Scenes.Active.Add(wall);
+        wall.Transform.Position = here + new Vector3(0f, 0f, 2f);
+        worker.target = behind.Transform;
+        worker.backToPos = worker.inPos = false;
+
+        scene.RunGameSeconds(1f);
+        Assert.Same(behind.Transform, worker.target);
+        Assert.True(worker.Transform.Position.Z < wall.Transform.Position.Z, "the worker went through the wall");
+        scene.RunGameSeconds(1.5f);
+        Assert.NotSame(behind.Transform, worker.target);
+    }
+
+    [Fact]
     public void EveryStraightWalkFromHomeIntoTheFieldIsClear()
     {
         using var scene = OpenProducers.Start(workshop: true);
@@ -170,6 +193,13 @@ public class WorkerTests
         var start = RealPlayScene.IslandOne.Start!;
         var hits = new List<RaycastHit>();
         scene.Step();
+
+        // Nothing solid stands in or by the field, so every walk from piece to piece is straight and clear too.
+        var centre = field.Transform.Position;
+        var reach = new Bounds(centre - new Vector3(field.xAxis + 1f, 0f, field.zAxis + 1f), centre + new Vector3(field.xAxis + 1f, 3f, field.zAxis + 1f));
+        Assert.Equal(0f, field.Transform.EulerAngles.Y, 3);
+        var inTheWay = Solids(scene).Where(s => s.Intersects(reach)).Select(s => s.Center).ToList();
+        Assert.True(inTheWay.Count == 0, "solids in or by the field at " + string.Join(", ", inTheWay));
 
         for (int ix = -4; ix <= 4; ix++)
         {
