@@ -26,11 +26,14 @@ public class AIMovement : Behaviour
     private const float VacuumFollow = 5f;
     private const float VacuumTurn = 3f;
 
-    /// <summary>A worker held up this long by a wall it walks straight into gives its target up for another.</summary>
+    /// <summary>
+    /// A worker that has come no closer to its target for this long (a wall in the way, or a piece wedged under its
+    /// feet) gives it up for another.
+    /// </summary>
     public const float GiveUpSeconds = 1.5f;
 
-    /// <summary>Moving less than this share of its pace counts as held up.</summary>
-    private const float HeldUpShare = 0.2f;
+    /// <summary>Coming this much closer counts as progress.</summary>
+    private const float Progress = 0.05f;
 
     public BuildingClass building = null!;
     public float speed = 1f;
@@ -46,7 +49,8 @@ public class AIMovement : Behaviour
     public bool inPos = true;
     public bool canMove;
 
-    [NotCopied] private Vector3 lastStepPosition;
+    [NotCopied] private Transform? followed;
+    [NotCopied] private float closest;
     [NotCopied] private float heldUpFor;
 
     /// <summary>Whether the worker has a target it can still take.</summary>
@@ -105,7 +109,7 @@ public class AIMovement : Behaviour
         }
         if (HeldUp(h))
         {
-            // Straight at a piece behind a wall it would push forever: the building hands out another.
+            // A wall in the way or a piece wedged under its feet: the building hands out another target.
             heldUpFor = 0f;
             target = null;
             CollectGarbage(0, null);
@@ -114,14 +118,20 @@ public class AIMovement : Behaviour
         WalkTowards(target!.Position, h);
     }
 
-    /// <summary>Whether the worker has gained almost nothing on its way for <see cref="GiveUpSeconds"/>.</summary>
+    /// <summary>Whether the worker has come no closer to its target for <see cref="GiveUpSeconds"/>.</summary>
     private bool HeldUp(float h)
     {
         var here = Transform.Position;
-        float moved = Vector3.Distance(here with { Y = 0f }, lastStepPosition with { Y = 0f });
-        lastStepPosition = here;
-        if (tmpSpeed > 0.5f * speed && moved < tmpSpeed * h * HeldUpShare) heldUpFor += h;
-        else heldUpFor = 0f;
+        var there = target!.Position;
+        float distance = Vector2.Distance(new Vector2(here.X, here.Z), new Vector2(there.X, there.Z));
+        if (!ReferenceEquals(followed, target) || distance < closest - Progress)
+        {
+            followed = target;
+            closest = distance;
+            heldUpFor = 0f;
+            return false;
+        }
+        heldUpFor += h;
         return heldUpFor >= GiveUpSeconds;
     }
 

@@ -183,6 +183,21 @@ public class WorkerTests
     }
 
     [Fact]
+    public void APieceDroppingOntoTheWorkerIsTakenNotWedgedUnderIt()
+    {
+        using var scene = OpenProducers.Start(workshop: true);
+        var labor = scene.Building<Building_Labor>("Workshop");
+        var worker = labor.AI;
+        scene.RunGameSeconds(3.5f);
+        var piece = scene.PlacePiece(labor.gc, worker.Transform.Position + new Vector3(0f, 4f, 0f));
+        worker.target = piece.Transform;
+
+        scene.RunGameSeconds(1.5f);
+        Assert.False(piece.GetComponent<Collider>()!.Enabled);
+        Assert.NotSame(piece.Transform, worker.target);
+    }
+
+    [Fact]
     public void EveryStraightWalkFromHomeIntoTheFieldIsClear()
     {
         using var scene = OpenProducers.Start(workshop: true);

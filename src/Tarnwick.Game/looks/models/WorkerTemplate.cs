@@ -58,10 +58,12 @@ public static class WorkerTemplate
 
         var wand = SceneParts.Model(body, "Wand", Wand(), props, HandPoint, shadow: false);
         var hoseEnd = SceneParts.Child(wand, "Hose End", new Vector3(-0.02f, -0.02f, -0.08f));
-        var nozzle = SceneParts.Child(body, "Nozzle", new Vector3(0f, 0.3f, 1.1f));
+        // The suction reaches from the nozzle back over the worker's own feet, so a piece that drops onto it is taken
+        // too rather than wedged under it.
+        var nozzle = SceneParts.Child(body, "Nozzle", new Vector3(0f, 0.4f, 0.6f));
         var zone = nozzle.AddComponent<SphereCollider>();
         zone.IsTrigger = true;
-        zone.Radius = 0.9f;
+        zone.Radius = 1.25f;
         var point = SceneParts.Child(body, "Vac Point", NozzlePoint);
         var suction = nozzle.AddComponent<VacumCleanerAI>();
         suction.vacPos = point.Transform;
