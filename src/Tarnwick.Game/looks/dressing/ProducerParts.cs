@@ -28,7 +28,7 @@ public sealed class ProducerParts
         switch (building)
         {
             case Building_Mine mine:
-                mine.remainTxt = Label(on, new Vector3(0, 4.4f, 0), BuildingFactory.CoinIcon);
+                mine.remainTxt = Label(on, new Vector3(0, 3.4f, 0), BuildingFactory.CoinIcon);
                 mine.anim = MineWorkings(on);
                 break;
             case Building_Water well:
