@@ -489,7 +489,11 @@ internal sealed class TestPlayScene : IDisposable
         windows.levelCompletePanel = LevelCompletePanel(t);
         windows.keyChestPanel = Panel<Window_KeyChest>(t, WindowName.keyChest);
         windows.inventoryPanel = Panel<Window_Inventory>(t, WindowName.inventory);
-        windows.store = go.AddComponent<StoreScript>();
+        // The store's screen is shut until the store opens, as in the game.
+        var storeScreen = new GameObject("Store screen");
+        storeScreen.Transform.SetParent(t, worldPositionStays: false);
+        windows.store = storeScreen.AddComponent<StoreScript>();
+        storeScreen.SetActive(false);
         return go;
     }
 
