@@ -7,7 +7,7 @@ namespace Tarnwick.Game.UI;
 /// The store from the keyboard or a gamepad's pad: the arrows move a highlight over the tiles of the tab shown and,
 /// up from the top row, onto the two tab buttons; Enter or Space presses what is highlighted, as a tap would (a
 /// locked tile still does nothing); Tab switches tabs. The highlight stays hidden until the first key, so a mouse
-/// player never sees it, and every showing starts it afresh on the worn model.
+/// player never sees it, and it first shows on the model worn.
 /// </summary>
 public class StoreNavigation : Behaviour
 {
@@ -58,8 +58,9 @@ public class StoreNavigation : Behaviour
             if (RingShown) PlaceRing();
             return;
         }
-        // The first key only shows where the highlight is.
+        // The first key only shows the highlight, on the model worn now (a tap may have changed it).
         if (RingShown) Move(dx, dy);
+        else FocusTheWornTile();
         Show();
     }
 

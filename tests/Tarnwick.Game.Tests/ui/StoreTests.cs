@@ -271,6 +271,13 @@ public class StoreTests
         scene.TapKey(Key.Space);
         Assert.Equal(1, GameMaster.currentVacuum);
 
+        // A tap with the pointer while the highlight is hidden: the next key shows it on what the tap wore.
+        keys.focusRing.GameObject.SetActive(false);
+        Tap(scene, store.vacButtons[0]);
+        scene.TapKey(Key.Left);
+        Assert.Equal(0, keys.Focus);
+        Assert.Equal(0, GameMaster.currentVacuum);
+
         // Tab goes back to characters, the highlight on the worn one.
         scene.TapKey(Key.Tab);
         Assert.True(store.CharTabSelected);
