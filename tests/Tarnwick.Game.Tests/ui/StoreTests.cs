@@ -43,10 +43,12 @@ public class StoreTests
         Assert.True(Vector2.Distance(centre, ring.ScreenRect.Center) < 0.5f, $"the highlight at {ring.ScreenRect.Center}, the tile at {centre}");
     }
 
-    [Fact]
-    public void A_fresh_store_shows_every_model_on_the_character_tab_with_only_the_first_of_each_owned_and_worn()
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1920, 1080)]   // the desktop's wide window
+    public void A_fresh_store_shows_every_model_on_the_character_tab_with_only_the_first_of_each_owned_and_worn(int width, int height)
     {
-        using var scene = new RealPlayScene().Start();
+        using var scene = new RealPlayScene(width, height).Start();
         var store = OpenStore(scene);
 
         Assert.True(scene.Game.inStore);
@@ -77,7 +79,11 @@ public class StoreTests
         // The tiles lie apart on the card, every one on screen.
         var rects = store.charButtons.Select(t => t.GetComponent<RectTransform>()!.ScreenRect).ToList();
         Assert.Equal(rects.Count, rects.Select(r => r.Center).Distinct().Count());
-        Assert.All(rects, r => Assert.True(r.XMin >= 0 && r.XMax <= RealPlayScene.ScreenWidth && r.YMin >= 0 && r.YMax <= RealPlayScene.ScreenHeight, r.ToString()));
+        Assert.All(rects, r => Assert.True(r.XMin >= 0 && r.XMax <= width && r.YMin >= 0 && r.YMax <= height, r.ToString()));
+        // Big enough to tell the models apart, and clear of the avatar on its stage.
+        Assert.All(rects, r => Assert.True(r.Height >= height * 0.06f, r.ToString()));
+        var avatar = scene.Camera.WorldToScreenPoint(scene.Body.Position + new System.Numerics.Vector3(0f, 1f, 0f));
+        Assert.True(avatar.Y > scene.Find("Store Header")!.GetComponent<RectTransform>()!.ScreenRect.YMax, $"the avatar at {avatar} behind the store's card");
         Assert.True(AvatarPulsing(scene));
     }
 
