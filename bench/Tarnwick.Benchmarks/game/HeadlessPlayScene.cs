@@ -14,10 +14,12 @@ public static class HeadlessPlayScene
     public const float Frame = 1f / 60f;
 
     /// <summary>Starts from the start values and runs <paramref name="warmFrames"/> frames so the scene has settled.</summary>
-    public static World Open(string folder, int warmFrames)
+    /// <param name="progress">sets progress fields before the first load, as an earlier run's save would</param>
+    public static World Open(string folder, int warmFrames, Action? progress = null)
     {
         PersistentDataFolder.Path = folder;
         GameMaster.RestoreStartValues();
+        progress?.Invoke();
         // Keepers of an earlier run in this process would otherwise stand in for this world's.
         AdvertisementManager._Instance = null!;
         AnalyticsManager._Instance = null!;
