@@ -17,13 +17,13 @@ public static class SaveFailure
 
     public static string Reason(Exception failure) => failure switch
     {
-        UnauthorizedAccessException => "the data folder can't be written",
+        UnauthorizedAccessException => "the folder is not writable",
         DirectoryNotFoundException => "the data folder is gone",
         IOException io => (io.HResult & 0xFFFF) switch
         {
             NoSpace or QuotaExceeded => "the disk is full",
             ReadOnlyFileSystem => "the disk is read-only",
-            IsADirectory or NotADirectory => "a folder is in the save file's place",
+            IsADirectory or NotADirectory => "a folder is in the way",
             _ => "the disk reported an error",
         },
         _ => "the disk reported an error",

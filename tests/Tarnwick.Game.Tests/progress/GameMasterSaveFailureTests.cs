@@ -62,7 +62,7 @@ public sealed class GameMasterSaveFailureTests : IDisposable
 
         var keeper = context.CreateKeeper();
 
-        Assert.Equal("Progress can't be saved: a folder is in the save file's place", GameMaster.SaveProblem);
+        Assert.Equal("Progress can't be saved: a folder is in the way", GameMaster.SaveProblem);
         Directory.Delete(context.MainPath);
         GameMaster.coin = 9;
         keeper.Save();
@@ -87,11 +87,11 @@ public sealed class GameMasterSaveFailureTests : IDisposable
     [InlineData(28, "the disk is full")]
     [InlineData(122, "the disk is full")]
     [InlineData(30, "the disk is read-only")]
-    [InlineData(21, "a folder is in the save file's place")]
+    [InlineData(21, "a folder is in the way")]
     [InlineData(5, "the disk reported an error")]
     public void Disk_errors_are_told_in_a_players_words(int error, string reason)
     {
         Assert.Equal(reason, SaveFailure.Reason(new IOException("disk error", error)));
-        Assert.Equal("the data folder can't be written", SaveFailure.Reason(new UnauthorizedAccessException("denied")));
+        Assert.Equal("the folder is not writable", SaveFailure.Reason(new UnauthorizedAccessException("denied")));
     }
 }
