@@ -18,16 +18,21 @@ internal sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    public static GameWindow Open((int Width, int Height)? size, bool vsync)
+    /// <summary>Asked-for windows larger than this open at it first and are then fitted to the screen, so none costs gigabytes.</summary>
+    public const int FirstOpenSide = 2048;
+
+    /// <param name="warn">told when the size asked for does not fit the screen and a smaller window opens</param>
+    public static GameWindow Open((int Width, int Height)? size, bool vsync, Action<string>? warn = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (w, h) = size ?? (405, 720);
-        Raylib.InitWindow(w, h, Title);
+        Raylib.InitWindow(Math.Min(w, FirstOpenSide), Math.Min(h, FirstOpenSide), Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         if (size == null) FitToScreen();
+        else KeepOnScreen(size.Value, warn);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         return new GameWindow();
@@ -48,6 +53,25 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowSize(w, h);
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+    }
+
+    /// <summary>The size asked for, or when the screen cannot hold it the largest of its shape that the screen can.</summary>
+    private static void KeepOnScreen((int Width, int Height) asked, Action<string>? warn)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = mw > 0 && mh > 0 ? FitWithin(asked, mw, mh) : (Math.Min(asked.Width, FirstOpenSide), Math.Min(asked.Height, FirstOpenSide));
+        if ((w, h) != asked)
+            warn?.Invoke($"--window {asked.Width}x{asked.Height} is larger than the screen ({mw}x{mh}); the window is {w}x{h}.");
+        if ((w, h) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) Raylib.SetWindowSize(w, h);
+    }
+
+    /// <summary>The size itself when it fits in <paramref name="screenWidth"/> x <paramref name="screenHeight"/>, else the largest of its shape that does.</summary>
+    public static (int Width, int Height) FitWithin((int Width, int Height) size, int screenWidth, int screenHeight)
+    {
+        if (size.Width <= screenWidth && size.Height <= screenHeight) return size;
+        double scale = Math.Min((double)screenWidth / size.Width, (double)screenHeight / size.Height);
+        return (Math.Max(1, (int)(size.Width * scale)), Math.Max(1, (int)(size.Height * scale)));
     }
 
     /// <summary>The largest 9:16 window that takes at most <paramref name="share"/> of the screen's height and width.</summary>
