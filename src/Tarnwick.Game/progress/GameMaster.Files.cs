@@ -22,6 +22,12 @@ public partial class GameMaster
     private DateTime lastBackupRefresh = DateTime.MinValue;
 
     /// <summary>
+    /// Whether the main file holds the progress in memory: read from it, or written to it since. Only then does the
+    /// backup copy it; after a main write failed, the backup may be the newer of the two and stays as it is.
+    /// </summary>
+    private bool mainHoldsTheState;
+
+    /// <summary>
     /// What the player is told while the main file cannot be written ("Progress can't be saved: the disk is full"),
     /// or null while saves succeed. Every autosave tries again.
     /// </summary>
@@ -54,10 +60,14 @@ public partial class GameMaster
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The old file is still whole; the next save tries again.
+            if (name == fileName)
+                mainHoldsTheState = false;
             Failed(name, path, e);
             return false;
         }
         saving = false;
+        if (name == fileName)
+            mainHoldsTheState = true;
         Succeeded(name, path);
         return true;
     }
@@ -70,13 +80,14 @@ public partial class GameMaster
     }
 
     /// <summary>
-    /// Copies the main file into the backup by the same atomic write, when the main file reads back and the backup
-    /// is not newer. A damaged backup is moved aside and so replaced by a good one.
+    /// Copies the main file into the backup by the same atomic write, when the main file holds the progress in memory
+    /// and reads back. The copy follows the main file even when the clock was put back since the backup was written.
+    /// A damaged backup is moved aside and so replaced by a good one.
     /// </summary>
     private void RefreshBackUp()
     {
         lastBackupRefresh = WallClock.Now;
-        if (!IsFileExists(fileName))
+        if (!mainHoldsTheState || !IsFileExists(fileName))
             return;
 
         PlayerData? main = TryRead(fileName, out byte[]? mainBytes);
@@ -85,7 +96,7 @@ public partial class GameMaster
         if (IsFileExists(fileNameBackup))
         {
             PlayerData? backup = TryRead(fileNameBackup, out byte[]? backupBytes);
-            if (backup != null && (backup.lastSaveDate > main.lastSaveDate || backupBytes.AsSpan().SequenceEqual(mainBytes)))
+            if (backup != null && backupBytes.AsSpan().SequenceEqual(mainBytes))
                 return;
         }
 

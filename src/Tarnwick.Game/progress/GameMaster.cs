@@ -139,9 +139,11 @@ public partial class GameMaster : Behaviour
         if (data != null)
         {
             Load(data);
+            mainHoldsTheState = true;
             return;
         }
 
+        mainHoldsTheState = false;
         lastSaveDate = DateTime.MinValue;
         LoadBackUp();
     }
@@ -160,6 +162,7 @@ public partial class GameMaster : Behaviour
         if (lastSaveDate < data.lastSaveDate)
         {
             Load(data);
+            mainHoldsTheState = false;
             Save();
         }
     }

@@ -28,6 +28,41 @@ public sealed class GameMasterBackupTests : IDisposable
     }
 
     [Fact]
+    public void The_backup_follows_the_main_file_even_after_the_clock_was_put_back()
+    {
+        var keeper = context.CreateKeeper();
+        context.Now += GameMaster.BackupInterval;
+        keeper.Save();
+
+        // The clocks go back an hour in autumn: the main file's stamps are now older than the backup's.
+        context.Now -= TimeSpan.FromHours(1);
+        GameMaster.coin = 77;
+        keeper.Save();
+
+        Assert.Equal(77, SaveFile.Read(context.BackupPath).coin);
+        Assert.Equal(File.ReadAllBytes(context.MainPath), File.ReadAllBytes(context.BackupPath));
+    }
+
+    [Fact]
+    public void A_newer_backup_is_not_overwritten_by_the_older_main_file_while_the_main_file_cannot_be_written()
+    {
+        SaveFile.Write(context.MainPath, SaveFolderContext.SavedRecord(coin: 100, daysAgo: 2));
+        SaveFile.Write(context.BackupPath, SaveFolderContext.SavedRecord(coin: 200, daysAgo: 1));
+        // The main file's disk is full; the backup could still be written over.
+        context.Disk.FullFor = "Tarnwick.dat";
+        context.Disk.Full = true;
+
+        var keeper = context.CreateKeeper();
+        context.Now += GameMaster.BackupInterval;
+        keeper.Save();
+
+        Assert.Equal(200, GameMaster.coin);
+        Assert.Equal(100, SaveFile.Read(context.MainPath).coin);
+        Assert.Equal(200, SaveFile.Read(context.BackupPath).coin);
+        Assert.NotNull(GameMaster.SaveProblem);
+    }
+
+    [Fact]
     public void A_backup_damaged_during_play_is_kept_aside_and_mended_at_the_next_refresh()
     {
         var keeper = context.CreateKeeper();
@@ -59,7 +94,9 @@ public sealed class GameMasterBackupTests : IDisposable
     [Fact]
     public void A_temporary_file_left_by_a_save_cut_short_is_removed_at_the_next_start()
     {
+        // Both files alike, so the start writes neither (a write would reuse the temporary name and hide the leftover).
         SaveFile.Write(context.MainPath, SaveFolderContext.SavedRecord(coin: 33, daysAgo: 0.1));
+        File.Copy(context.MainPath, context.BackupPath);
         File.WriteAllBytes(context.MainPath + AtomicFile.TemporarySuffix, new byte[100]);
         File.WriteAllBytes(context.BackupPath + AtomicFile.TemporarySuffix, [1]);
 

@@ -12,13 +12,17 @@ internal sealed class TestDisk : ISaveFileSystem
 
     public bool Full { get; set; }
 
+    /// <summary>When set, only files whose names start with it find the disk full.</summary>
+    public string? FullFor { get; set; }
+
     public List<string> Operations { get; } = new();
 
     public Stream Create(string path)
     {
         Operations.Add("create " + Path.GetFileName(path));
         var file = LocalSaveFileSystem.Instance.Create(path);
-        return Full ? new NoSpaceStream(file) : file;
+        bool full = Full && (FullFor == null || Path.GetFileName(path).StartsWith(FullFor, StringComparison.Ordinal));
+        return full ? new NoSpaceStream(file) : file;
     }
 
     public void Replace(string source, string destination)
