@@ -91,27 +91,27 @@ internal sealed class HeadlessChild : IDisposable
             {
                 switch (words[0])
                 {
-                case "ready":
-                    ReadyGarbage = Number(words[1]);
-                    ReadyPoints = Number(words[2]);
-                    ready.Set();
-                    break;
-                case "begin":
-                    inside = words[1];
-                    break;
-                case "saved":
-                    inside = null;
-                    if (words[1] == "Tarnwick.dat")
-                    {
-                        SavedMainGarbage = Number(words[2]);
-                        SavedMainPoints = Number(words[3]);
-                        CompletedMainSaves++;
-                    }
-                    else
-                    {
-                        SavedBackupPoints = Number(words[3]);
-                    }
-                    break;
+                    case "ready":
+                        ReadyGarbage = Number(words[1]);
+                        ReadyPoints = Number(words[2]);
+                        ready.Set();
+                        break;
+                    case "begin":
+                        inside = words[1];
+                        break;
+                    case "saved":
+                        inside = null;
+                        if (words[1] == "Tarnwick.dat")
+                        {
+                            SavedMainGarbage = Number(words[2]);
+                            SavedMainPoints = Number(words[3]);
+                            CompletedMainSaves++;
+                        }
+                        else
+                        {
+                            SavedBackupPoints = Number(words[3]);
+                        }
+                        break;
                 }
             }
         }

@@ -15,9 +15,9 @@ namespace Tarnwick.Desktop.Hosting;
 /// </summary>
 /// <param name="inputScript">scripted pointer and steering that replace the devices' (a testing aid), or null</param>
 /// <param name="frameTimes">what records each frame's time, or null</param>
-/// <param name="error">where warnings and errors are echoed (standard error)</param>
+/// <param name="log">where the host's own notices and the game's warnings and errors go (standard error by default)</param>
 internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, InputScript? inputScript = null, FrameTimeReport? frameTimes = null,
-    TextWriter? error = null)
+    TextWriter? log = null)
 {
     /// <summary>Scripted runs advance the same step every frame so their last frame is the same on every machine.</summary>
     public const float ScriptedFrameSeconds = 1f / 60f;
@@ -31,14 +31,15 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
     public int Run()
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
-        var errorOut = error ?? TextWriter.Null;
-        var log = new GameLogFile(dataDir, errorOut);
+        var notices = log ?? Console.Error;
+        var gameLog = new GameLogFile(dataDir, notices);
         bool scripted = options.Frames.HasValue;
         using var signals = new QuitSignals();
-        using var window = GameWindow.Open(options.Window, vsync: !scripted, warn: line => log.Write(LogLevel.Warning, line));
+        using var window = GameWindow.Open(options.Window, vsync: !scripted, WindowPlacementFile.Load(dataDir, notices),
+            warn: line => gameLog.Write(LogLevel.Warning, line));
         using var audio = RaylibAudioBackend.Open();
         var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true, AudioBackend = audio });
-        world.Log.Echo = log.Write;
+        world.Log.Echo = gameLog.Write;
         var input = new InputFeed();
         string? screenshotRequest = null;
         DevelopmentMode.Enabled = options.Dev;
@@ -54,7 +55,10 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
             while (!window.CloseRequested && !signals.Requested)
             {
                 frameTimes?.BeginFrame();
-                window.HandleKeys();
+                input.Feed(world.Input, window.Height);
+                inputScript?.Apply(frames + 1, world.Input, window.Height);
+                window.HandleKeys(world.Input.GetKeyDown(Key.F11));
+                if (inputScript != null && inputScript.ResizeAt(frames + 1, out var resize)) window.Resize(resize.Width, resize.Height);
                 int w = window.Width, h = window.Height;
                 world.Screen.Width = w;
                 world.Screen.Height = h;
@@ -63,8 +67,6 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                     targetFps = world.Clock.TargetFrameRate;
                     Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
-                input.Feed(world.Input, h);
-                inputScript?.Apply(frames + 1, world.Input, h);
                 world.Tick(scripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
                 audio.Update();
 
@@ -72,10 +74,10 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 frame.Draw(world, w, h);
                 frames++;
                 bool last = scripted && frames >= options.Frames!.Value;
-                if (last && options.Screenshot != null && !TryScreenshot(options.Screenshot, log)) code = ScreenshotFailed;
+                if (last && options.Screenshot != null && !TryScreenshot(options.Screenshot, gameLog)) code = ScreenshotFailed;
                 if (screenshotRequest != null)
                 {
-                    TryScreenshot(screenshotRequest, log);
+                    TryScreenshot(screenshotRequest, gameLog);
                     screenshotRequest = null;
                 }
                 Raylib.EndDrawing();
@@ -85,10 +87,11 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         }
         finally
         {
-            if (signals.Requested) log.Write(LogLevel.Warning, $"{signals.Signal} received: saving and closing.");
+            if (signals.Requested) gameLog.Write(LogLevel.Warning, $"{signals.Signal} received: saving and closing.");
             scene.OnQuit(world);
             Quitting?.Invoke(world);
             DevelopmentMode.CaptureScreenshot = null;
+            WindowPlacementFile.Save(dataDir, window.Placement, notices);
         }
         return code;
     }

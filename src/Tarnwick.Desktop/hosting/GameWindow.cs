@@ -1,17 +1,21 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Tarnwick.Desktop.Hosting;
 
 /// <summary>
-/// The native window: opens in portrait 9:16 fitted to the screen (or at the size asked for), resizable, F11 for
-/// borderless fullscreen. Esc does not close it: in the game Esc closes the open pop-up window.
+/// The native window: opens at the size asked for, else where and as the last run left it (fullscreen too), else in
+/// portrait 9:16 fitted to the screen; resizable, F11 for borderless fullscreen. Esc does not close it: in the game
+/// Esc closes the open pop-up window. <see cref="Placement"/> is what the next run should open with.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Tarnwick";
-    private const float ScreenShare = 0.88f;
+    public const float ScreenShare = 0.88f;
 
-    private GameWindow() { }
+    private WindowPlacement windowed;
+
+    private GameWindow() => windowed = Measure();
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
@@ -21,27 +25,82 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Asked-for windows larger than this open at it first and are then fitted to the screen, so none costs gigabytes.</summary>
     public const int FirstOpenSide = 2048;
 
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window as it stands, with the size and place it has (or had, before going fullscreen) as a window.</summary>
+    public WindowPlacement Placement => (IsFullscreen ? windowed : Measure()) with { Fullscreen = IsFullscreen };
+
+    /// <param name="size">the size asked for on the command line, which wins over <paramref name="last"/></param>
+    /// <param name="last">how the last run left the window, or null</param>
     /// <param name="warn">told when the size asked for does not fit the screen and a smaller window opens</param>
-    public static GameWindow Open((int Width, int Height)? size, bool vsync, Action<string>? warn = null)
+    public static GameWindow Open((int Width, int Height)? size, bool vsync, WindowPlacement? last = null, Action<string>? warn = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        var (w, h) = size ?? (405, 720);
+        var restore = size == null ? last : null;
+        var (w, h) = size ?? (restore is { } r ? (r.Width, r.Height) : (405, 720));
         Raylib.InitWindow(Math.Min(w, FirstOpenSide), Math.Min(h, FirstOpenSide), Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        if (size == null) FitToScreen();
-        else KeepOnScreen(size.Value, warn);
-        Raylib.SetWindowMinSize(180, 320);
+        if (restore is { } placement)
+        {
+            // A window left on a larger screen than this one comes back at a size this screen holds.
+            KeepOnScreen((placement.Width, placement.Height), warn: null);
+            PutBack(placement);
+        }
+        else if (size == null)
+        {
+            FitToScreen();
+        }
+        else
+        {
+            KeepOnScreen(size.Value, warn);
+        }
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new GameWindow();
+        var window = new GameWindow();
+        if (restore is { Fullscreen: true }) window.ToggleFullscreen();
+        return window;
     }
 
-    /// <summary>Call once per frame: F11 switches between the window and borderless fullscreen.</summary>
-    public void HandleKeys()
+    /// <summary>Call once per frame, after input is read: F11 switches between the window and borderless fullscreen.</summary>
+    public void HandleKeys(bool fullscreenKeyPressed)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (fullscreenKeyPressed) ToggleFullscreen();
+        else if (!IsFullscreen) windowed = Measure();
+    }
+
+    /// <summary>Resizes the drawing area, as a player dragging the window's border would.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        if (!IsFullscreen) windowed = Measure();
+    }
+
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) windowed = Measure();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static WindowPlacement Measure()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, false);
+    }
+
+    /// <summary>Back where it was, unless that is off every screen now (a monitor unplugged): then centred on this one.</summary>
+    private static void PutBack(WindowPlacement placement)
+    {
+        var screens = new List<(int X, int Y, int Width, int Height)>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var origin = Raylib.GetMonitorPosition(i);
+            screens.Add(((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        if (placement.IsReachableOn(screens)) Raylib.SetWindowPosition(placement.X, placement.Y);
+        else Centre(Raylib.GetCurrentMonitor(), placement.Width, placement.Height);
     }
 
     private static void FitToScreen()
@@ -51,8 +110,15 @@ internal sealed class GameWindow : IDisposable
         if (mw <= 0 || mh <= 0) return;
         var (w, h) = PortraitFit(mw, mh, ScreenShare);
         Raylib.SetWindowSize(w, h);
-        var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        Centre(monitor, w, h);
+    }
+
+    private static void Centre(int monitor, int w, int h)
+    {
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        Vector2 origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
     }
 
     /// <summary>The size asked for, or when the screen cannot hold it the largest of its shape that the screen can.</summary>

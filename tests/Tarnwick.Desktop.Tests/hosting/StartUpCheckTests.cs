@@ -44,37 +44,37 @@ public sealed class StartUpCheckTests : IDisposable
         string data = In("data");
         switch (input)
         {
-        case "data folder is a file":
-            File.WriteAllText(In("plain"), "x");
-            return ["--data-dir", In("plain")];
-        case "data folder under a file":
-            File.WriteAllText(In("plain"), "x");
-            return ["--data-dir", Path.Combine(In("plain"), "sub")];
-        case "data folder not writable":
-            // Refuses new files even to root.
-            return ["--data-dir", "/proc"];
-        case "screenshot in a folder that cannot be made":
-            return ["--data-dir", data, "--screenshot", "/proc/tarnwick/shot.png"];
-        case "screenshot with no image format":
-            return ["--data-dir", data, "--screenshot", In("shot.xyz")];
-        case "screenshot is a folder":
-            Directory.CreateDirectory(In("shot.png"));
-            return ["--data-dir", data, "--screenshot", In("shot.png")];
-        case "input script is a device":
-            return ["--data-dir", data, "--input-script", "/dev/zero"];
-        case "input script is a FIFO":
-            Assert.Equal(0, mkfifo(In("script"), 0x1B6));
-            return ["--data-dir", data, "--input-script", In("script")];
-        case "input script is a folder":
-            return ["--data-dir", data, "--input-script", folder];
-        case "input script too large":
-            File.WriteAllBytes(In("script"), new byte[2 * 1024 * 1024]);
-            return ["--data-dir", data, "--input-script", In("script")];
-        case "input script with control characters":
-            File.WriteAllText(In("script"), "10 pr\u0001ess\u001B[2J 10 10\n");
-            return ["--data-dir", data, "--input-script", In("script")];
-        default:
-            throw new ArgumentOutOfRangeException(nameof(input));
+            case "data folder is a file":
+                File.WriteAllText(In("plain"), "x");
+                return ["--data-dir", In("plain")];
+            case "data folder under a file":
+                File.WriteAllText(In("plain"), "x");
+                return ["--data-dir", Path.Combine(In("plain"), "sub")];
+            case "data folder not writable":
+                // Refuses new files even to root.
+                return ["--data-dir", "/proc"];
+            case "screenshot in a folder that cannot be made":
+                return ["--data-dir", data, "--screenshot", "/proc/tarnwick/shot.png"];
+            case "screenshot with no image format":
+                return ["--data-dir", data, "--screenshot", In("shot.xyz")];
+            case "screenshot is a folder":
+                Directory.CreateDirectory(In("shot.png"));
+                return ["--data-dir", data, "--screenshot", In("shot.png")];
+            case "input script is a device":
+                return ["--data-dir", data, "--input-script", "/dev/zero"];
+            case "input script is a FIFO":
+                Assert.Equal(0, mkfifo(In("script"), 0x1B6));
+                return ["--data-dir", data, "--input-script", In("script")];
+            case "input script is a folder":
+                return ["--data-dir", data, "--input-script", folder];
+            case "input script too large":
+                File.WriteAllBytes(In("script"), new byte[2 * 1024 * 1024]);
+                return ["--data-dir", data, "--input-script", In("script")];
+            case "input script with control characters":
+                File.WriteAllText(In("script"), "10 pr\u0001ess\u001B[2J 10 10\n");
+                return ["--data-dir", data, "--input-script", In("script")];
+            default:
+                throw new ArgumentOutOfRangeException(nameof(input));
         }
     }
 
