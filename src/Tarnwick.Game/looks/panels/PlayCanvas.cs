@@ -8,8 +8,8 @@ namespace Tarnwick.Game.Looks.Panels;
 
 /// <summary>
 /// The play screen's UI: the HUD canvas, which carries the window manager and holds, back to front, the HUD, the
-/// pointer, the joystick and its hint, the dimming panel and every window; a fade canvas over everything; and the
-/// event system that turns the pointer into clicks.
+/// save-problem notice, the pointer, the joystick and its hint, the dimming panel and every window; a fade canvas over
+/// everything; and the event system that turns the pointer into clicks.
 /// </summary>
 public static class PlayCanvas
 {
@@ -35,6 +35,7 @@ public static class PlayCanvas
         var root = fitted.Transform;
 
         var hud = HudTemplate.Build(root);
+        SaveNoticeTemplate.Build(root);
         manager.pointer = PointerTemplate.Build(root);
         manager.joystickTutorial = JoystickTemplate.Hint(root);
 
