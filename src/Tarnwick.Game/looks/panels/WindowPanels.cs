@@ -34,7 +34,7 @@ public static class WindowPanels
         window.upgradeBtn.Clicked += window.OnTapUpgrade;
         window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "Free", Video, "play", 56);
         window.videoBtn.Clicked += window.OnTapRV;
-        window.videoBtn.GameObject.AddComponent<RVButton>();
+        VideoButton(window.videoBtn);
 
         var done = Image("Max Level", card, Bottom, new Vector2(0, 150), new Vector2(600, 140), Pill, Color.FromHex("#FFB22E"));
         Label("Max Level Text", done.Transform, Centre, new Vector2(0, 4), new Vector2(600, 140), "MAX", 70);
@@ -54,7 +54,7 @@ public static class WindowPanels
         window.upgradeBtn.Clicked += window.OnTapUpgrade;
         window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), videoText, Video, "play", 58);
         window.videoBtn.Clicked += window.OnTapRV;
-        window.videoBtn.GameObject.AddComponent<RVButton>();
+        VideoButton(window.videoBtn);
         return Close(root, card, window);
     }
 
@@ -82,7 +82,7 @@ public static class WindowPanels
         var video = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "150", Video, "play", 60);
         window.rvTxt = video.GetComponentInChildren<TextLabel>();
         video.Clicked += window.OnTapReward;
-        video.GameObject.AddComponent<RVButton>();
+        VideoButton(video);
         window.videoBtn = video;
         return Close(root, card, window);
     }
@@ -100,7 +100,7 @@ public static class WindowPanels
         window.levelTxt = Label("Hint", card, Top, new Vector2(0, -650), new Vector2(760, 80), "Pick a chest!", 52, Ink, outline: false);
         window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(0, 150), new Vector2(520, 140), "3 more keys", Video, "play", 52);
         window.videoBtn.Clicked += window.OnTapRV;
-        window.videoBtn.GameObject.AddComponent<RVButton>();
+        VideoButton(window.videoBtn);
         return Close(root, card, window);
     }
 
@@ -137,8 +137,15 @@ public static class WindowPanels
         window.upgradeBtn.Clicked += window.OnTapUpgrade;
         window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "Skip", Video, "play", 56);
         window.videoBtn.Clicked += window.OnTapRV;
-        window.videoBtn.GameObject.AddComponent<RVButton>();
+        VideoButton(window.videoBtn);
         return Close(root, card, window);
+    }
+
+    /// <summary>A video button: greyed until the ad service says a video can play.</summary>
+    private static void VideoButton(Button button)
+    {
+        button.Interactable = false;
+        button.GameObject.AddComponent<RVButton>();
     }
 
     /// <summary>A window's root (the object the window manager shows) with its card; the window knows its own name.</summary>
