@@ -4,31 +4,32 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game.Platform;
 
 /// <summary>
-/// Runs work handed in from anywhere (any thread) as timed sequences on the main thread, on its next frame.
-/// The queue has its own lock; the frame step takes it only when something is waiting.
+/// Runs work handed in from anywhere (any thread) as timed sequences on the main thread, on its next frame: work
+/// queued during a frame's steps never starts in that same frame, whichever behaviour queued it. The queue has its
+/// own lock; the frame step takes it only when something is waiting.
 /// </summary>
 public class MainThreadDispatcher : Behaviour
 {
     private static readonly object Gate = new();
-    private static readonly Queue<IEnumerator> Waiting = new();
+    private static readonly Queue<(IEnumerator Routine, int Frame)> Waiting = new();
     private static volatile int waitingCount;
 
     public static MainThreadDispatcher? _Instance;
-
-    private readonly List<IEnumerator> ready = new();
 
     /// <summary>Queues a timed sequence to start on the next frame of the main thread.</summary>
     public static void Enqueue(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
+        // Off the main thread there is no frame to wait out: the next one is soon enough.
+        int frame = World.HasCurrent ? Time.FrameCount : int.MinValue;
         lock (Gate)
         {
-            Waiting.Enqueue(routine);
+            Waiting.Enqueue((routine, frame));
             waitingCount = Waiting.Count;
         }
     }
 
-    /// <summary>How many are waiting for the next frame.</summary>
+    /// <summary>How many are waiting.</summary>
     public static int Pending => waitingCount;
 
     /// <summary>Forgets what is queued, for a new run in the same process.</summary>
@@ -52,25 +53,21 @@ public class MainThreadDispatcher : Behaviour
         if (_Instance != this) GameObject.Destroy(GameObject);
     }
 
-    /// <summary>Starts what the last frame's end took in.</summary>
     protected override void Update()
     {
-        if (_Instance != this) return;
-        for (int i = 0; i < ready.Count; i++) StartSequence(ready[i]);
-        ready.Clear();
-    }
-
-    /// <summary>
-    /// Takes in what was queued up to now; it starts on the next frame, so work queued during a frame's steps never
-    /// runs in that same frame, whichever behaviour queued it.
-    /// </summary>
-    protected override void LateUpdate()
-    {
         if (_Instance != this || waitingCount == 0) return;
-        lock (Gate)
+        int now = Time.FrameCount;
+        while (true)
         {
-            while (Waiting.TryDequeue(out var routine)) ready.Add(routine);
-            waitingCount = 0;
+            IEnumerator routine;
+            lock (Gate)
+            {
+                if (!Waiting.TryPeek(out var next) || next.Frame >= now) break;
+                Waiting.Dequeue();
+                waitingCount = Waiting.Count;
+                routine = next.Routine;
+            }
+            StartSequence(routine);
         }
     }
 }
