@@ -40,8 +40,14 @@ public sealed class BuildingFactory
         var root = new GameObject(b.Name!);
         root.Transform.LocalPosition = SceneParts.Ground(b.At!);
         root.Transform.LocalEulerAngles = new Vector3(0, b.Rotation, 0);
-        // The recycler has behaviour of its own; the other kinds are plain buildings until theirs comes.
-        var building = b.Kind == BuildingKinds.Recycling ? root.AddComponent<Building_Conversion>() : root.AddComponent<BuildingClass>();
+        // The kinds with behaviour of their own; the others are plain buildings until theirs comes.
+        BuildingClass building = b.Kind switch
+        {
+            BuildingKinds.Recycling => root.AddComponent<Building_Conversion>(),
+            BuildingKinds.Main => root.AddComponent<Building_Main>(),
+            BuildingKinds.Exit => root.AddComponent<Building_Exit>(),
+            _ => root.AddComponent<BuildingClass>(),
+        };
         building.buildingName = b.Name!;
         building.windowToShow = Enum.Parse<WindowName>(b.Window!);
         bool coins = b.Currency == BuildingLayout.CoinCurrency;
@@ -63,6 +69,7 @@ public sealed class BuildingFactory
         }
         workZones.Add(building, b.Kind!, on, b.WorkZone != null ? Local(root.Transform, SceneParts.Ground(b.WorkZone)) : zoneAt);
         building.onMode = on;
+        BuildingMoods.Wire(building, on);
 
         var off = locked.Create(BuildingLooks.HalfFootprint(b.Kind!));
         off.Transform.SetParent(root.Transform, false);
