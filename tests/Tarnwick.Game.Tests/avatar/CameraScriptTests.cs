@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Looks.Models;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 
 namespace Tarnwick.Game.Tests.Avatar;
 

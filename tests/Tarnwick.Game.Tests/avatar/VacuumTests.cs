@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Avatar;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 
 namespace Tarnwick.Game.Tests.Avatar;
 
@@ -162,7 +163,7 @@ public class VacuumTests
         var vacuum = scene.Avatar.vacuum!;
         Assert.True(Vector3.Distance(vacuum.vacuumPipe.Position, scene.Avatar.vacPipePos.Position) < 1e-4f);
         float lag = Vector3.Distance(vacuum.vacuumBody.Position, scene.Player.vacPosition.Position);
-        Assert.True(lag > 0.05f, lag.ToString());
+        Assert.True(lag > 0.05f, lag.ToString(CultureInfo.InvariantCulture));
 
         scene.Release();
         scene.RunGameSeconds(3f);

@@ -1,32 +1,37 @@
 using Tarnwick.Game.Buildings;
+using Tarnwick.Game.Islands;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
+using static Tarnwick.Game.Tests.Buildings.IslandOneBuildings;
 
 namespace Tarnwick.Game.Tests.Buildings;
 
+/// <summary>The prices of island 1's buildings as the island number scales them and the save file keeps them.</summary>
 [Collection(GameStateCollection.Name)]
 public class BuildingPriceTests
 {
     [Theory]
-    [InlineData(1, 100, 0, "Shop_1", 100, "100", "coin")]
-    [InlineData(2, 100, 0, "Shop_2", 200, "200", "coin")]
-    [InlineData(3, 50, 0, "Shop_3", 150, "150", "coin")]
-    [InlineData(3, 0, 40, "Shop_3", 120, "120", "garbage")]
-    [InlineData(2, 0, 6000, "Shop_2", 12000, "12.0K", "garbage")]
-    public void ANewBuildingRecordsItsPriceScaledByTheIslandUnderItsKey(int island, int coins, int garbage, string key, int stored, string label, string icon)
+    [InlineData(1, "Mine", "Mine_1", 25, "25")]
+    [InlineData(2, "Mine", "Mine_2", 50, "50")]
+    [InlineData(3, "Harbour", "Harbour_3", 450, "450")]
+    [InlineData(3, "Recycler", "Recycler_3", 120, "120")]
+    [InlineData(60, "Well", "Well_60", 12000, "12.0K")]
+    public void ANewBuildingRecordsItsPriceScaledByTheIslandUnderItsKey(int island, string name, string key, int stored, string label)
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: coins, garbage: garbage);
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = island;
+        GameMaster.worldLevel = 3; // every stage shown, so every building has started
         scene.Start();
+        bool coins = RealPlayScene.IslandOne.Buildings!.Single(b => b.Name == name).Currency == BuildingLayout.CoinCurrency;
 
-        var shop = scene.Live("Shop");
+        var shop = scene.Building(name);
         Assert.Equal(key, shop.buildingName);
         Assert.Equal(stored, GameMaster.buildings[key]);
-        Assert.Equal(coins > 0 ? stored : 0, shop.coinToOpen);
-        Assert.Equal(garbage > 0 ? stored : 0, shop.garbageToOpen);
+        Assert.Equal(coins ? stored : 0, shop.coinToOpen);
+        Assert.Equal(coins ? 0 : stored, shop.garbageToOpen);
         Assert.Equal(label, shop.countTxt!.Text);
-        Assert.Same(icon == "coin" ? scene.Play.Game.coinSprite : scene.Play.Game.garbageSprite, shop.matSprite!.Sprite);
+        Assert.Same(coins ? scene.Game.coinSprite : scene.Game.garbageSprite, shop.matSprite!.Sprite);
         Assert.True(shop.offMode!.ActiveSelf);
         Assert.False(shop.onMode!.ActiveSelf);
     }
@@ -34,122 +39,123 @@ public class BuildingPriceTests
     [Fact]
     public void AStoredRemainderWinsOverTheScenePriceAndOtherIslandsKeepTheirOwn()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 100);
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = 2;
-        GameMaster.buildings["Shop_2"] = 37;
-        GameMaster.buildings["Shop_1"] = 0;
+        SecondStage();
+        GameMaster.buildings["Mine_2"] = 37;
+        GameMaster.buildings["Mine_1"] = 0;
         scene.Start();
 
-        var shop = scene.Live("Shop");
-        Assert.Equal(37, shop.coinToOpen);
-        Assert.Equal("37", shop.countTxt!.Text);
-        Assert.True(shop.offMode!.ActiveSelf);
-        Assert.Equal(0, GameMaster.buildings["Shop_1"]);
+        var mine = scene.Building("Mine");
+        Assert.Equal(37, mine.coinToOpen);
+        Assert.Equal("37", mine.countTxt!.Text);
+        Assert.True(mine.offMode!.ActiveSelf);
+        Assert.Equal(0, GameMaster.buildings["Mine_1"]);
     }
 
     [Fact]
     public void ABuildingWithoutAPriceStartsOpenAndRecordsZero()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Hall");
-        scene.Start();
+        using var scene = new RealPlayScene().Start();
 
-        var hall = scene.Live("Hall");
+        var hall = scene.Building("Hall");
         Assert.Equal(0, GameMaster.buildings["Hall_1"]);
         Assert.True(hall.onMode!.ActiveSelf);
         Assert.False(hall.offMode!.ActiveSelf);
         Assert.Equal("0", hall.countTxt!.Text);
-        Assert.Same(scene.Play.Game.garbageSprite, hall.matSprite!.Sprite);
+        Assert.Same(scene.Game.garbageSprite, hall.matSprite!.Sprite);
     }
 
     [Fact]
     public void ABuildingRestoredAsOpenShowsItsOpenLookWithoutAnyOpeningEffect()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 100, levelAdder: true);
-        GameMaster.buildings["Shop_1"] = 0;
+        using var scene = new RealPlayScene();
+        SecondStage(minePrice: 0);
         scene.Start();
         scene.Step(5);
 
-        var shop = scene.Live("Shop");
-        Assert.True(shop.onMode!.ActiveSelf);
-        Assert.False(shop.offMode!.ActiveSelf);
-        Assert.Equal(0, shop.coinToOpen);
-        Assert.Empty(scene.Events);
-        Assert.True(scene.Play.Game.allowToMove);
-        Assert.Equal(0, GameMaster.worldLevel);
-        Assert.DoesNotContain("New Building Open", scene.Play.World.Log.Lines);
+        var mine = scene.Building("Mine");
+        Assert.True(mine.levelAdder);
+        Assert.True(mine.onMode!.ActiveSelf);
+        Assert.False(mine.offMode!.ActiveSelf);
+        Assert.Equal(0, mine.coinToOpen);
+        Assert.DoesNotContain(scene.World.Scenes.Active.RootObjects, o => o.Name == RealPlayScene.Content.Effects.OpenBurst.Name);
+        Assert.True(scene.Game.allowToMove);
+        Assert.Equal(1, GameMaster.worldLevel);
+        Assert.DoesNotContain("New Building Open", scene.World.Log.Lines);
     }
 
     [Fact]
     public void AHalfPaidPriceIsThereAgainAfterARestart()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 100);
+        using var scene = new RealPlayScene();
         GameMaster.mainLevel = 2;
-        GameMaster.coin = 150;
+        SecondStage();
+        GameMaster.coin = 30;
         scene.Start();
-        var shop = scene.Live("Shop");
+        scene.EmptyTheAreas();
+        var mine = scene.Building("Mine");
+        Assert.Equal(50, mine.coinToOpen);
 
-        scene.Enter(BuildingScene.UnlockSpot(shop));
-        scene.Step(150); // pays all 150 coins, then stands on with an empty purse through a few 0.3 s saves
-        Assert.Equal(50, shop.coinToOpen);
+        scene.Enter(UnlockSpot(mine));
+        scene.Step(150); // pays all 30 coins, then stands on with an empty purse through a few 0.3 s saves
+        Assert.Equal(20, mine.coinToOpen);
         Assert.Equal(0, GameMaster.coin);
         scene.Leave();
-        Assert.Equal(50, scene.Play.ReadSave().buildings!["Shop_2"]);
+        Assert.Equal(20, scene.ReadSave().buildings!["Mine_2"]);
 
         scene.Restart();
-        var again = scene.Live("Shop");
-        Assert.NotSame(shop, again);
+        var again = scene.Building("Mine");
+        Assert.NotSame(mine, again);
         Assert.Equal(2, GameMaster.mainLevel);
-        Assert.Equal(50, again.coinToOpen);
-        Assert.Equal("50", again.countTxt!.Text);
+        Assert.Equal(20, again.coinToOpen);
+        Assert.Equal("20", again.countTxt!.Text);
         Assert.True(again.offMode!.ActiveSelf);
-        Assert.Equal(0, scene.Play.Game.coinCount);
+        Assert.Equal(0, scene.Game.coinCount);
     }
 
     [Fact]
     public void CoinsPaidJustBeforeLeavingAreNotLostWhenTheNextSaveComesFromElsewhere()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 100);
+        using var scene = new RealPlayScene();
+        SecondStage(minePrice: 100);
         GameMaster.coin = 500;
         scene.Start();
-        var shop = scene.Live("Shop");
+        scene.EmptyTheAreas();
+        var mine = scene.Building("Mine");
 
         // Enter, then leave right after the first payment tick (0.4 s in), before the first 0.3 s write after it.
-        scene.Enter(BuildingScene.UnlockSpot(shop));
+        scene.Enter(UnlockSpot(mine));
         scene.Step(20);
-        Assert.Equal(98, shop.coinToOpen);
+        Assert.Equal(98, mine.coinToOpen);
         scene.Leave();
 
         GameMaster._Instance!.Save(); // the autosave, or the save on quitting
         scene.Restart();
-        Assert.Equal(98, scene.Live("Shop").coinToOpen);
+        Assert.Equal(98, scene.Building("Mine").coinToOpen);
         Assert.Equal(498, GameMaster.coin);
     }
 
     [Fact]
     public void SpendingFloorsTheRemainingPriceAtZeroAndRedrawsTheLabel()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 30);
-        scene.AddBuilding<BuildingClass>("Dump", garbage: 30, at: new(40f, 0f, 0f));
+        using var scene = new RealPlayScene();
+        SecondStage(minePrice: 30);
+        GameMaster.buildings["Recycler_1"] = 30;
         scene.Start();
-        var shop = scene.Live("Shop");
-        var dump = scene.Live("Dump");
+        var mine = scene.Building("Mine");
+        var recycler = scene.Building("Recycler");
 
-        shop.SpendCoinToOpen(12);
-        dump.SpendGarbageToOpen(29);
-        Assert.Equal("18", shop.countTxt!.Text);
-        Assert.Equal("1", dump.countTxt!.Text);
+        mine.SpendCoinToOpen(12);
+        recycler.SpendGarbageToOpen(29);
+        Assert.Equal("18", mine.countTxt!.Text);
+        Assert.Equal("1", recycler.countTxt!.Text);
 
-        shop.SpendCoinToOpen(50);
-        dump.SpendGarbageToOpen(5);
-        Assert.Equal(0, shop.coinToOpen);
-        Assert.Equal(0, dump.garbageToOpen);
-        Assert.Equal("0", shop.countTxt.Text);
-        Assert.Same(scene.Play.Game.garbageSprite, shop.matSprite!.Sprite);
+        mine.SpendCoinToOpen(50);
+        recycler.SpendGarbageToOpen(5);
+        Assert.Equal(0, mine.coinToOpen);
+        Assert.Equal(0, recycler.garbageToOpen);
+        Assert.Equal("0", mine.countTxt.Text);
+        Assert.Same(scene.Game.garbageSprite, mine.matSprite!.Sprite);
     }
 }

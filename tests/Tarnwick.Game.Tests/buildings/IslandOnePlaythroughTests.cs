@@ -1,8 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Tarnwick.Game.Buildings;
+using Tarnwick.Game.Islands;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Islands;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.Tests.Scenes;
 
@@ -25,7 +26,7 @@ public sealed class IslandOnePlaythroughTests
         int price = layout.Price;
         Assert.Equal(BuildingLayout.GarbageCurrency, layout.Currency);
         Assert.Equal(price, recycler.garbageToOpen);
-        Assert.Equal(price.ToString(), recycler.countTxt!.Text);
+        Assert.Equal(price.ToString(CultureInfo.InvariantCulture), recycler.countTxt!.Text);
         Assert.Same(game.Game.garbageSprite, recycler.matSprite!.Sprite);
 
         // Vacuum the lawn south-east of the start until a price and a batch are in the bag.
@@ -66,7 +67,7 @@ public sealed class IslandOnePlaythroughTests
         Assert.True(batches >= 1);
         Assert.Equal(afterPrice % recycler.give, GameMaster.garbage);
         Assert.Equal(coinsBefore + batches * recycler.get, GameMaster.coin);
-        Assert.Equal(GameMaster.coin.ToString(), game.Windows.coinTxt.Text);
+        Assert.Equal(GameMaster.coin.ToString(CultureInfo.InvariantCulture), game.Windows.coinTxt.Text);
 
         // The next goal, the mine, now waits for coins at its own unlock zone: round the recycler to the west.
         var mine = game.Find("Mine")!.GetComponent<BuildingClass>()!;

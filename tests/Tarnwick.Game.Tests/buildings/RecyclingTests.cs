@@ -2,20 +2,23 @@ using System.Numerics;
 using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
+using static Tarnwick.Game.Tests.Buildings.IslandOneBuildings;
 
 namespace Tarnwick.Game.Tests.Buildings;
 
+/// <summary>
+/// Island 1's recycler, open, and its hand-in zone; and the mine's collect zone, whose calls a recorder takes in
+/// the mine's place, as the game's producers do nothing with them yet.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public class RecyclingTests
 {
     [Fact]
     public void BatchesComeAtOnceThenAfterEverShorterIntervalsThenEveryThirdStep()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<Building_Conversion>("Recycler");
-        GameMaster.garbage = 100_000;
-        scene.Start();
-        var recycler = scene.Live("Recycler");
+        using var scene = OpenRecycler(garbage: 100_000);
+        var recycler = scene.Building("Recycler");
 
         var batches = BatchSteps(scene, recycler, 126);
 
@@ -39,17 +42,13 @@ public class RecyclingTests
     [InlineData(3, 900, 3, 0, 9)]
     public void OnlyWholeBatchesAreTaken(int island, int garbage, int batches, int left, int coins)
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<Building_Conversion>("Recycler");
-        GameMaster.mainLevel = island;
-        GameMaster.garbage = garbage;
-        scene.Start();
-        var recycler = scene.Live("Recycler");
+        using var scene = OpenRecycler(garbage, island);
+        var recycler = scene.Building("Recycler");
 
         Assert.Equal(batches, BatchSteps(scene, recycler, 120).Count);
         Assert.Equal(left, GameMaster.garbage);
         Assert.Equal(coins, GameMaster.coin);
-        Assert.Equal(batches, scene.Play.Starts("coinClaim"));
+        Assert.Equal(batches, scene.Starts("coinClaim"));
     }
 
     [Theory]
@@ -58,11 +57,8 @@ public class RecyclingTests
     [InlineData(200, "20.0K", "200")]
     public void TheLabelsShowTheBatchOfTheIsland(int island, string give, string get)
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<Building_Conversion>("Recycler");
-        GameMaster.mainLevel = island;
-        scene.Start();
-        var recycler = scene.Live<Building_Conversion>("Recycler");
+        using var scene = OpenRecycler(0, island);
+        var recycler = scene.Building<Building_Conversion>("Recycler");
 
         Assert.Equal(give, recycler.giveTxt!.Text);
         Assert.Equal(get, recycler.getTxt!.Text);
@@ -71,36 +67,30 @@ public class RecyclingTests
     [Fact]
     public void ABatchFliesCoinsToTheAvatarAndGarbageIntoTheBuilding()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<Building_Conversion>("Recycler");
-        GameMaster.garbage = 150;
-        scene.Start();
-        var recycler = scene.Live<Building_Conversion>("Recycler");
+        using var scene = OpenRecycler(garbage: 150);
+        var recycler = scene.Building<Building_Conversion>("Recycler");
 
-        scene.Enter(BuildingScene.WorkSpot(recycler));
+        scene.Enter(WorkSpot(recycler));
         scene.Step();
-        Assert.Equal(1, scene.Tokens("coin token"));
-        Assert.Equal(1, scene.Tokens("garbage token"));
-        var coin = scene.Play.World.Scenes.Active.RootObjects.Single(o => o.Name == "coin token");
-        var garbage = scene.Play.World.Scenes.Active.RootObjects.Single(o => o.Name == "garbage token");
+        Assert.Equal(1, scene.Tokens(RealPlayScene.CoinToken));
+        Assert.Equal(1, scene.Tokens(RealPlayScene.GarbageToken));
+        var coin = scene.World.Scenes.Active.RootObjects.Single(o => o.Name == RealPlayScene.CoinToken);
+        var garbage = scene.World.Scenes.Active.RootObjects.Single(o => o.Name == RealPlayScene.GarbageToken);
         scene.Step(19);
-        var avatarPoint = scene.Play.Body.Position + Vector3.UnitY;
+        var avatarPoint = scene.Body.Position + Vector3.UnitY;
         Assert.True(Vector3.Distance(avatarPoint, coin.Transform.Position) < 0.01f, $"coin ends at {coin.Transform.Position}");
         Assert.True(Vector3.Distance(recycler.inputPos.Position, garbage.Transform.Position) < 0.01f, $"garbage ends at {garbage.Transform.Position}");
 
         scene.Step(100); // 50 garbage left: no further batch, no further effect
-        Assert.Equal(0, scene.Tokens("coin token") + scene.Tokens("garbage token"));
+        Assert.Equal(0, scene.Tokens(RealPlayScene.CoinToken) + scene.Tokens(RealPlayScene.GarbageToken));
         Assert.Equal(50, GameMaster.garbage);
     }
 
     [Fact]
     public void LeavingStartsThePaceOverSoReEnteringConvertsAtOnce()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<Building_Conversion>("Recycler");
-        GameMaster.garbage = 10_000;
-        scene.Start();
-        var recycler = scene.Live("Recycler");
+        using var scene = OpenRecycler(garbage: 10_000);
+        var recycler = scene.Building("Recycler");
 
         Assert.Equal(new[] { 1, 42, 73 }, BatchSteps(scene, recycler, 80));
         scene.Leave();
@@ -111,26 +101,30 @@ public class RecyclingTests
     [Fact]
     public void TheCollectZoneAsksItsBuildingOnEnteringAndOnEveryStepInside()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<CollectingBuilding>("Mine");
+        using var scene = new RealPlayScene();
+        IslandOneBuildings.SecondStage(minePrice: 0);
         scene.Start();
-        var mine = scene.Live<CollectingBuilding>("Mine");
+        scene.EmptyTheAreas();
+        var real = scene.Building("Mine");
+        var mine = real.GameObject.AddComponent<CollectingBuilding>();
+        real.onMode!.GetComponentInChildren<Trigger_Material>()!.mainBuilding = mine;
 
-        scene.Enter(BuildingScene.WorkSpot(mine));
+        scene.Enter(WorkSpot(real));
+        var expected = scene.Body.Position + Vector3.UnitY;
         scene.Step(3);
         scene.Leave();
         scene.Step(3);
 
         Assert.Equal(new[] { false, true, true, true }, mine.Calls.Select(c => c.Stay));
-        var expected = BuildingScene.WorkSpot(mine) + Vector3.UnitY;
+        Assert.True(Vector3.Distance(WorkSpot(real) + Vector3.UnitY, expected) < 0.01f);
         Assert.All(mine.Calls, c => Assert.Equal(expected, c.End));
     }
 
     /// <summary>Stands in the hand-in zone and notes the steps, counted from the first stay, at which batches came.</summary>
-    private static List<int> BatchSteps(BuildingScene scene, Tarnwick.Game.Buildings.BuildingClass recycler, int steps)
+    private static List<int> BatchSteps(RealPlayScene scene, BuildingClass recycler, int steps)
     {
         var at = new List<int>();
-        scene.Enter(BuildingScene.WorkSpot(recycler));
+        scene.Enter(WorkSpot(recycler));
         int before = GameMaster.coin;
         for (int step = 1; step <= steps; step++)
         {
@@ -139,6 +133,18 @@ public class RecyclingTests
             before = GameMaster.coin;
         }
         return at;
+    }
+
+    /// <summary>Island 1 with the recycler open, the given garbage in the bag and none lying about.</summary>
+    private static RealPlayScene OpenRecycler(int garbage, int island = 1)
+    {
+        var scene = new RealPlayScene();
+        GameMaster.mainLevel = island;
+        GameMaster.buildings["Recycler_" + island.ToString(System.Globalization.CultureInfo.InvariantCulture)] = 0;
+        GameMaster.garbage = garbage;
+        scene.Start();
+        scene.EmptyTheAreas();
+        return scene;
     }
 
     private sealed class CollectingBuilding : BuildingClass

@@ -5,11 +5,18 @@ using Tarnwick.Game.Control;
 using Tarnwick.Game.Feedback;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Control;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
+using Tarnwick.Game.UI;
+using static Tarnwick.Game.Tests.Buildings.IslandOneBuildings;
 
 namespace Tarnwick.Game.Tests.Buildings;
 
+/// <summary>
+/// The unlock zones of island 1's mine (coins) and recycler (garbage), at prices set through the stored remainder.
+/// The order of the opening effects is watched on a recording building of its own, as no building of the game does
+/// anything of its own on opening yet.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public class UnlockZoneTests
 {
@@ -23,19 +30,16 @@ public class UnlockZoneTests
     [Fact]
     public void InstalmentsStartAtTwoAndDoubleWhileTheTicksComeEverFaster()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 10_000);
-        GameMaster.coin = 10_000;
-        scene.Start();
-        var shop = scene.Live("Shop");
+        using var scene = MineAt(10_000, coins: 10_000);
+        var shop = scene.Building("Mine");
 
         var paid = PaymentsOverSteps(scene, shop, TickSteps[^1]);
 
         Assert.Equal(TickSteps, paid.Select(p => p.Step));
         Assert.Equal(Instalments, paid.Select(p => p.Amount));
         Assert.Equal(10_000 - Instalments.Sum(), shop.coinToOpen);
-        Assert.Equal(shop.coinToOpen, scene.Play.Game.coinCount);
-        Assert.Equal(GameMaster.coin, scene.Play.Game.coinCount);
+        Assert.Equal(shop.coinToOpen, scene.Game.coinCount);
+        Assert.Equal(GameMaster.coin, scene.Game.coinCount);
     }
 
     [Theory]
@@ -45,11 +49,8 @@ public class UnlockZoneTests
     [InlineData(20, 1000, new[] { 2, 4, 8, 6 })]
     public void EachInstalmentIsCappedByWhatIsOwedAndByTheBalance(int price, int balance, int[] expected)
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: price);
-        GameMaster.coin = balance;
-        scene.Start();
-        var shop = scene.Live("Shop");
+        using var scene = MineAt(price, coins: balance);
+        var shop = scene.Building("Mine");
 
         var paid = PaymentsOverSteps(scene, shop, 120);
 
@@ -62,27 +63,25 @@ public class UnlockZoneTests
     [Fact]
     public void AnEmptyPursePaysNothingAndEveryTickStartsTheInstalmentOver()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 100);
-        scene.Start();
-        var shop = scene.Live("Shop");
-        var zone = BuildingScene.UnlockZone(shop);
+        using var scene = MineAt(100, coins: 0);
+        var shop = scene.Building("Mine");
+        var zone = UnlockZone(shop);
 
-        scene.Enter(BuildingScene.UnlockSpot(shop));
+        scene.Enter(UnlockSpot(shop));
         scene.Step(19);
         Assert.Equal(2, zone.Multi); // doubled at 0.32 s, before the first tick
         scene.Step(1);               // the first tick finds nothing to pay
         Assert.Equal(1, zone.Multi);
         Assert.Equal(100, shop.coinToOpen);
-        Assert.Equal(0, scene.Play.Starts("coinClaim"));
-        Assert.Equal(0, scene.Tokens("coin token"));
+        Assert.Equal(0, scene.Starts("coinClaim"));
+        Assert.Equal(0, scene.Tokens(RealPlayScene.CoinToken));
 
         scene.Step(18);              // the next tick, after a doubling at step 32, again pays nothing
         Assert.Equal(1, zone.Multi);
         Assert.Equal(100, shop.coinToOpen);
 
         // Coins arrive: the next tick (step 54, a doubling having fallen at 48) pays 2.
-        scene.Play.Game.AddCoin(50, false);
+        scene.Game.AddCoin(50, false);
         scene.Step(15);
         Assert.Equal(100, shop.coinToOpen);
         scene.Step(1);
@@ -93,27 +92,24 @@ public class UnlockZoneTests
     [Fact]
     public void ACoinPaymentFliesACoinTokenFromAboveTheAvatarToTheIconPunchesItAndPlaysTheCoinSound()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 100);
-        GameMaster.coin = 100;
-        scene.Start();
-        var shop = scene.Live("Shop");
+        using var scene = MineAt(100, coins: 100);
+        var shop = scene.Building("Mine");
 
-        scene.Enter(BuildingScene.UnlockSpot(shop));
+        scene.Enter(UnlockSpot(shop));
         scene.Step(20);
 
         Assert.Equal(98, shop.coinToOpen);
         Assert.Equal("98", shop.countTxt!.Text);
-        Assert.Equal(1, scene.Tokens("coin token"));
-        Assert.Equal(0, scene.Tokens("garbage token"));
-        Assert.Equal(1, scene.Play.Starts("coinClaim"));
-        Assert.Equal(0, scene.Play.Starts("garbage"));
-        AssertPitchVaried(scene.Play, "coinClaim");
-        var token = scene.Play.World.Scenes.Active.RootObjects.Single(o => o.Name == "coin token");
-        var start = scene.Play.Body.Position + Vector3.UnitY;
+        Assert.Equal(1, scene.Tokens(RealPlayScene.CoinToken));
+        Assert.Equal(0, scene.Tokens(RealPlayScene.GarbageToken));
+        Assert.Equal(1, scene.Starts("coinClaim"));
+        Assert.Equal(0, scene.Starts("garbage"));
+        AssertPitchVaried("coinClaim");
+        var token = scene.World.Scenes.Active.RootObjects.Single(o => o.Name == RealPlayScene.CoinToken);
+        var start = scene.Body.Position + Vector3.UnitY;
         Assert.True(Vector3.Distance(start, token.Transform.Position) < 0.6f, $"token at {token.Transform.Position}, avatar point {start}");
         Assert.NotEqual(Vector3.One, shop.matSprite!.Transform.LocalScale); // punching
-        scene.Play.Game.SpendCoin(GameMaster.coin); // no further payments, so the token in view is the first one
+        scene.Game.SpendCoin(GameMaster.coin); // no further payments, so the token in view is the first one
         scene.Step(19);
         Assert.True(Vector3.Distance(shop.matSprite.Transform.Position, token.Transform.Position) < 0.01f, $"token ends at {token.Transform.Position}");
 
@@ -126,12 +122,13 @@ public class UnlockZoneTests
     [Fact]
     public void AGarbagePricedBuildingTakesGarbageWithTheGarbageTokenAndSound()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Dump", garbage: 40);
+        using var scene = new RealPlayScene();
         GameMaster.coin = 100;
         GameMaster.garbage = 45;
         scene.Start();
-        var dump = scene.Live("Dump");
+        scene.EmptyTheAreas();
+        var dump = scene.Building("Recycler");
+        Assert.Equal(40, dump.garbageToOpen);
 
         var paid = PaymentsOverSteps(scene, dump, 20);
 
@@ -139,11 +136,11 @@ public class UnlockZoneTests
         Assert.Equal(38, dump.garbageToOpen);
         Assert.Equal(43, GameMaster.garbage);
         Assert.Equal(100, GameMaster.coin);
-        Assert.Equal(1, scene.Tokens("garbage token"));
-        Assert.Equal(0, scene.Tokens("coin token"));
-        Assert.Equal(1, scene.Play.Starts("garbage"));
-        Assert.Equal(0, scene.Play.Starts("coinClaim"));
-        AssertPitchVaried(scene.Play, "garbage");
+        Assert.Equal(1, scene.Tokens(RealPlayScene.GarbageToken));
+        Assert.Equal(0, scene.Tokens(RealPlayScene.CoinToken));
+        Assert.Equal(1, scene.Starts("garbage"));
+        Assert.Equal(0, scene.Starts("coinClaim"));
+        AssertPitchVaried("garbage");
 
         scene.Step(120);
         Assert.Equal(0, dump.garbageToOpen);
@@ -154,22 +151,35 @@ public class UnlockZoneTests
     [Fact]
     public void TheOpeningTickRunsItsEffectsInOrderThenSavesAndPlaysSuccess()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<RecordingBuilding>("Shop", coins: 2, levelAdder: true);
-        var shown = new GameObject("Shown");
-        shown.Transform.SetParent(scene.Play.Layouts[0].Transform.Find("Stage 0"), false);
-        shown.Transform.LocalPosition = new Vector3(-20f, 0f, 10f);
-        shown.AddComponent<PresentationProbe>();
-        GameMaster.coin = 10;
+        using var scene = new RealPlayScene();
+        GameMaster.buildings["Recycler_1"] = 2;
+        GameMaster.garbage = 10;
         scene.Start();
-        var shop = scene.Live<RecordingBuilding>("Shop");
-        var probe = scene.Play.IslandRoot.GetComponentInChildren<PresentationProbe>()!;
-        shop.objToShow = probe.GameObject;
-        shop.Watch(scene);
-        probe.Watch(scene);
-        int successBefore = scene.Play.Vibrations(TestPlayScene.SuccessPattern);
+        scene.EmptyTheAreas();
+        var events = new List<string>();
+        var recycler = scene.Building("Recycler");
+        // The recycler's own zone and looks, answering to a recorder that notes what happens and when.
+        var shop = recycler.GameObject.AddComponent<RecordingBuilding>();
+        shop.buildingName = "Recycler";
+        shop.garbageToOpen = 2;
+        shop.levelAdder = recycler.levelAdder;
+        shop.onMode = recycler.onMode;
+        shop.offMode = recycler.offMode;
+        shop.matSprite = recycler.matSprite;
+        shop.countTxt = recycler.countTxt;
+        var burstTemplate = new GameObject(BurstName);
+        burstTemplate.AddComponent<BurstProbe>().note = events.Add;
+        shop.openParticle = burstTemplate;
+        var shown = new GameObject("Shown");
+        shown.Transform.SetParent(scene.Levels.levelToShow[0].Transform, false);
+        shown.Transform.LocalPosition = new Vector3(-20f, 0f, 10f);
+        shown.AddComponent<PresentationProbe>().Watch(events);
+        shop.objToShow = shown;
+        shop.Watch(events);
+        UnlockZone(recycler).mainBuilding = shop;
+        int successBefore = scene.Vibrations(RealPlayScene.SuccessPattern);
 
-        scene.Enter(BuildingScene.UnlockSpot(shop));
+        scene.Enter(UnlockSpot(recycler));
         scene.Step(20);
 
         Assert.Equal(
@@ -180,35 +190,33 @@ public class UnlockZoneTests
                 "presented after the stage advance",     // NextLevel took the pointer away before ShowBuilding
                 "burst",                                 // then the opening effect
             },
-            scene.Events);
-        Assert.True(BuildingScene.UnlockZone(shop).Done);
-        Assert.Equal(0, GameMaster.buildings["Shop_1"]);
-        Assert.Equal(0, scene.Play.ReadSave().buildings!["Shop_1"]);
-        Assert.Contains("New Building Open", scene.Play.World.Log.Lines);
-        Assert.Equal(successBefore + 1, scene.Play.Vibrations(TestPlayScene.SuccessPattern));
+            events);
+        Assert.True(UnlockZone(recycler).Done);
+        Assert.Equal(0, GameMaster.buildings["Recycler_1"]);
+        Assert.Equal(0, scene.ReadSave().buildings!["Recycler_1"]);
+        Assert.Contains("New Building Open", scene.World.Log.Lines);
+        Assert.Equal(successBefore + 1, scene.Vibrations(RealPlayScene.SuccessPattern));
 
-        var burst = scene.Play.World.Scenes.Active.RootObjects.Single(o => o.Name == BuildingScene.BurstName);
-        Assert.Equal(shop.offMode!.Transform.Position, burst.Transform.Position);
-        scene.Play.RunGameSeconds(1.9f);
+        var burst = scene.World.Scenes.Active.RootObjects.Single(o => o.Name == BurstName);
+        Assert.Equal(recycler.offMode!.Transform.Position, burst.Transform.Position);
+        scene.RunGameSeconds(1.9f);
         Assert.False(burst.IsDestroyed);
-        scene.Play.RunGameSeconds(0.15f);
+        scene.RunGameSeconds(0.15f);
         Assert.True(burst.IsDestroyed);
 
-        scene.Play.RunGameSeconds(1.1f);
+        scene.RunGameSeconds(1.1f);
         Assert.Equal(1, GameMaster.worldLevel);
     }
 
     [Fact]
     public void TheArrowHidesWhileTheAvatarStandsInTheZoneAndComesBackWhenItLeaves()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 100);
-        scene.Start();
-        var shop = scene.Live("Shop");
-        var arrow = BuildingScene.UnlockZone(shop).arrow!;
+        using var scene = MineAt(100, coins: 0);
+        var shop = scene.Building("Mine");
+        var arrow = UnlockZone(shop).arrow!;
 
         Assert.True(arrow.ActiveSelf);
-        scene.Enter(BuildingScene.UnlockSpot(shop));
+        scene.Enter(UnlockSpot(shop));
         Assert.False(arrow.ActiveSelf);
         scene.Step(10);
         Assert.False(arrow.ActiveSelf);
@@ -219,44 +227,49 @@ public class UnlockZoneTests
     [Fact]
     public void TheRemainingPriceIsWrittenToTheFileEveryThreeTenthsOfASecondInTheZone()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 1000);
-        GameMaster.coin = 1000;
-        scene.Start();
-        var shop = scene.Live("Shop");
+        using var scene = MineAt(1000, coins: 1000);
+        var shop = scene.Building("Mine");
 
-        scene.Enter(BuildingScene.UnlockSpot(shop));
+        scene.Enter(UnlockSpot(shop));
         scene.Step(37);   // ticks at 20 (2) and the file written at 32
-        Assert.Equal(998, scene.Play.ReadSave().buildings!["Shop_1"]);
+        Assert.Equal(998, scene.ReadSave().buildings!["Mine_1"]);
         scene.Step(10);   // a tick at 38 (4); no write until 48
         Assert.Equal(994, shop.coinToOpen);
-        Assert.Equal(998, scene.Play.ReadSave().buildings!["Shop_1"]);
+        Assert.Equal(998, scene.ReadSave().buildings!["Mine_1"]);
         scene.Step(1);
-        Assert.Equal(994, scene.Play.ReadSave().buildings!["Shop_1"]);
+        Assert.Equal(994, scene.ReadSave().buildings!["Mine_1"]);
     }
 
     [Fact]
     public void OnlyTheAvatarCountsInTheZone()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Shop", coins: 100);
-        GameMaster.coin = 100;
-        scene.Start();
-        var shop = scene.Live("Shop");
+        using var scene = MineAt(100, coins: 100);
+        var shop = scene.Building("Mine");
 
         var stranger = new GameObject("Stranger") { Tag = "garbage" };
         stranger.AddComponent<SphereCollider>().Radius = 0.5f;
         stranger.AddComponent<Rigidbody>().UseGravity = false;
-        stranger.Transform.Position = BuildingScene.UnlockSpot(shop) + new Vector3(0f, 0.6f, 0f);
-        scene.Play.World.Scenes.Active.Add(stranger);
+        stranger.Transform.Position = UnlockSpot(shop) + new Vector3(0f, 0.6f, 0f);
+        scene.World.Scenes.Active.Add(stranger);
         scene.Step(60);
 
         Assert.Equal(100, shop.coinToOpen);
-        Assert.True(BuildingScene.UnlockZone(shop).arrow!.ActiveSelf);
+        Assert.True(UnlockZone(shop).arrow!.ActiveSelf);
+    }
+
+    /// <summary>Island 1 past its first stage, with the mine's price and the coin balance given; no garbage about.</summary>
+    private static RealPlayScene MineAt(int price, int coins)
+    {
+        var scene = new RealPlayScene();
+        SecondStage(minePrice: price);
+        GameMaster.coin = coins;
+        scene.Start();
+        scene.EmptyTheAreas();
+        return scene;
     }
 
     /// <summary>The payment sounds start with a random pitch from 0.9 to 1.2.</summary>
-    private static void AssertPitchVaried(TestPlayScene play, string clip)
+    private static void AssertPitchVaried(string clip)
     {
         var slot = clip == "coinClaim" ? AudioManager._Instance.coinClaim : AudioManager._Instance.garbage;
         Assert.InRange(slot.aSource.Pitch, 0.9f, 1.2f);
@@ -264,10 +277,10 @@ public class UnlockZoneTests
     }
 
     /// <summary>Puts the avatar in the zone and notes, step by step from its first stay, what each payment took.</summary>
-    private static List<(int Step, int Amount)> PaymentsOverSteps(BuildingScene scene, BuildingClass building, int steps)
+    private static List<(int Step, int Amount)> PaymentsOverSteps(RealPlayScene scene, BuildingClass building, int steps)
     {
         var paid = new List<(int, int)>();
-        scene.Enter(BuildingScene.UnlockSpot(building));
+        scene.Enter(UnlockSpot(building));
         int before = building.RemainingPrice;
         for (int step = 1; step <= steps; step++)
         {
@@ -279,34 +292,44 @@ public class UnlockZoneTests
         return paid;
     }
 
+    private const string BurstName = "Opening burst";
+
     /// <summary>Notes its opening, and what the look and the stage were then.</summary>
     private sealed class RecordingBuilding : BuildingClass
     {
-        private BuildingScene? scene;
+        private List<string>? events;
 
-        public void Watch(BuildingScene s) => scene = s;
+        public void Watch(List<string> e) => events = e;
 
         public override void OnOpenBuilding()
         {
-            if (scene == null) return;
-            if (onMode!.ActiveSelf && !offMode!.ActiveSelf) scene.Events.Add("open look shown, locked look hidden");
-            bool advancing = scene.Play.Windows.pointer.target == null || !scene.Play.Game.allowToMove;
-            scene.Events.Add(advancing ? "OnOpenBuilding, stage already advancing" : "OnOpenBuilding, stage not advanced");
+            if (events == null) return;
+            if (onMode!.ActiveSelf && !offMode!.ActiveSelf) events.Add("open look shown, locked look hidden");
+            bool advancing = WindowManager._instance.pointer.target == null || !GameController._instance.allowToMove;
+            events.Add(advancing ? "OnOpenBuilding, stage already advancing" : "OnOpenBuilding, stage not advanced");
         }
     }
 
     /// <summary>The object the camera presents hides first; notes whether the stage advance had begun by then.</summary>
     private sealed class PresentationProbe : Behaviour
     {
-        private BuildingScene? scene;
+        private List<string>? events;
 
-        public void Watch(BuildingScene s) => scene = s;
+        public void Watch(List<string> e) => events = e;
 
         protected override void OnDisable()
         {
-            if (scene == null || scene.Events.Count == 0) return;
-            scene.Events.Add(scene.Play.Windows.pointer.target == null ? "presented after the stage advance" : "presented before the stage advance");
-            scene = null;
+            if (events == null || events.Count == 0) return;
+            events.Add(WindowManager._instance.pointer.target == null ? "presented after the stage advance" : "presented before the stage advance");
+            events = null;
         }
+    }
+
+    /// <summary>Notes when an opening burst comes to life (a copy keeps the template's note, not a copy of its list).</summary>
+    private sealed class BurstProbe : Behaviour
+    {
+        public Action<string> note = null!;
+
+        protected override void Awake() => note("burst");
     }
 }

@@ -1,102 +1,111 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
-using Tarnwick.Game.Tests.Control;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.UI;
+using static Tarnwick.Game.Tests.Buildings.IslandOneBuildings;
 
 namespace Tarnwick.Game.Tests.Buildings;
 
+/// <summary>
+/// The window zones of island 1's town hall (open from the start) and well (locked until paid). No building of
+/// the game refuses its window yet, nor stands a bonus zone on the island: those two cases bring their own.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public class WindowZoneTests
 {
     [Fact]
     public void WalkingIntoTheWindowZoneOfAnOpenBuildingOpensItsWindowAndWalkingOutClosesIt()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Mine", window: WindowName.mine);
-        scene.Start();
-        var mine = scene.Live("Mine");
+        using var scene = new RealPlayScene().Start();
+        var hall = scene.Building("Hall");
 
-        scene.Enter(BuildingScene.WindowSpot(mine));
-        Assert.Equal(WindowName.mine, scene.Play.Windows.CurrentWindow);
-        Assert.True(scene.Play.Windows.minePanel.GameObject.ActiveSelf);
-        Assert.Same(mine.onMode, scene.Play.Windows.currentBuilding);
+        scene.Enter(WindowSpot(hall));
+        Assert.Equal(WindowName.vacume, scene.Windows.CurrentWindow);
+        Assert.True(scene.Windows.vacumePanel.GameObject.ActiveSelf);
+        Assert.Same(hall.onMode, scene.Windows.currentBuilding);
 
         scene.Leave();
-        Assert.Equal(WindowName.none, scene.Play.Windows.CurrentWindow);
-        Assert.False(scene.Play.Windows.minePanel.GameObject.ActiveSelf);
+        Assert.Equal(WindowName.none, scene.Windows.CurrentWindow);
+        Assert.False(scene.Windows.vacumePanel.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void AWindowZoneEnteredWhileMovementIsOffOpensNothingButLeavingItStillCloses()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Mine", window: WindowName.mine);
-        scene.Start();
-        var mine = scene.Live("Mine");
-        scene.Play.Game.allowToMove = false;
-        int buttonsBefore = scene.Play.Starts("button");
+        using var scene = new RealPlayScene().Start();
+        var hall = scene.Building("Hall");
+        scene.Game.allowToMove = false;
+        int buttonsBefore = scene.Starts("button");
 
-        scene.Enter(BuildingScene.WindowSpot(mine));
+        scene.Enter(WindowSpot(hall));
         scene.Step(5);
-        Assert.Equal(WindowName.none, scene.Play.Windows.CurrentWindow);
-        Assert.False(scene.Play.Windows.minePanel.GameObject.ActiveSelf);
-        Assert.Equal(0, scene.Play.Starts("windowOpen"));
+        Assert.Equal(WindowName.none, scene.Windows.CurrentWindow);
+        Assert.False(scene.Windows.vacumePanel.GameObject.ActiveSelf);
+        Assert.Equal(0, scene.Starts("windowOpen"));
 
         scene.Leave();
         // The close runs without any test: the close sound plays and steering is handed back.
-        Assert.Equal(buttonsBefore + 1, scene.Play.Starts("button"));
-        Assert.True(scene.Play.Game.allowToMove);
+        Assert.Equal(buttonsBefore + 1, scene.Starts("button"));
+        Assert.True(scene.Game.allowToMove);
     }
 
     [Fact]
     public void ABuildingThatRefusesItsWindowKeepsItShut()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<ClosedBuilding>("Maker", window: WindowName.toyMaker);
-        scene.Start();
+        using var scene = new RealPlayScene().Start();
+        var hall = scene.Building("Hall");
+        // The hall's own zone, answering to a building that refuses.
+        var refusing = hall.GameObject.AddComponent<ClosedBuilding>();
+        refusing.windowToShow = hall.windowToShow;
+        refusing.onMode = hall.onMode;
+        WindowZone(hall).mainBuilding = refusing;
 
-        scene.Enter(BuildingScene.WindowSpot(scene.Live("Maker")));
-        Assert.Equal(WindowName.none, scene.Play.Windows.CurrentWindow);
-        Assert.False(scene.Play.Windows.toyMakerPanel.GameObject.ActiveSelf);
+        scene.Enter(WindowSpot(hall));
+        Assert.Equal(WindowName.none, scene.Windows.CurrentWindow);
+        Assert.False(scene.Windows.vacumePanel.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void TheWindowZoneOfALockedBuildingIsNotThereUntilItOpens()
     {
-        using var scene = new BuildingScene();
-        scene.AddBuilding<BuildingClass>("Mine", coins: 3, window: WindowName.mine);
+        using var scene = new RealPlayScene();
+        SecondStage();
         scene.Start();
-        var mine = scene.Live("Mine");
+        scene.EmptyTheAreas();
+        var well = scene.Building("Well");
+        Assert.True(well.offMode!.ActiveSelf);
 
-        scene.Enter(BuildingScene.WindowSpot(mine));
-        Assert.Equal(WindowName.none, scene.Play.Windows.CurrentWindow);
+        scene.Enter(WindowSpot(well));
+        Assert.Equal(WindowName.none, scene.Windows.CurrentWindow);
         scene.Leave();
 
-        mine.SpendCoinToOpen(3);
-        mine.CanOpenNow(true);
-        scene.Enter(BuildingScene.WindowSpot(mine));
-        Assert.Equal(WindowName.mine, scene.Play.Windows.CurrentWindow);
+        well.SpendGarbageToOpen(well.garbageToOpen);
+        well.CanOpenNow(true);
+        scene.Enter(WindowSpot(well));
+        Assert.Equal(WindowName.water, scene.Windows.CurrentWindow);
     }
 
     [Fact]
     public void ABonusZoneOpensItsWindowWithoutABuilding()
     {
-        using var scene = new BuildingScene().Start();
+        using var scene = new RealPlayScene().Start();
+        var at = new Vector3(-3f, 0f, -4f);
         var bonus = new GameObject("Bonus");
         var box = bonus.AddComponent<BoxCollider>();
         box.Size = new Vector3(2f, 2f, 2f);
         box.Center = new Vector3(0f, 1f, 0f);
         box.IsTrigger = true;
         bonus.AddComponent<BonusInGame>().mode = WindowName.inventory;
-        bonus.Transform.Position = new Vector3(-10f, 0f, 0f);
-        scene.Play.World.Scenes.Active.Add(bonus);
+        bonus.Transform.Position = at;
+        scene.World.Scenes.Active.Add(bonus);
+        int warningsBefore = scene.Vibrations(RealPlayScene.WarningPattern);
 
-        scene.Enter(new Vector3(-10f, 0f, 0f));
-        Assert.Equal(WindowName.inventory, scene.Play.Windows.CurrentWindow);
-        Assert.Null(scene.Play.Windows.currentBuilding);
-        Assert.Equal(1, scene.Play.Vibrations(TestPlayScene.WarningPattern));
+        scene.Enter(at);
+        Assert.Equal(WindowName.inventory, scene.Windows.CurrentWindow);
+        Assert.Null(scene.Windows.currentBuilding);
+        Assert.Equal(warningsBefore + 1, scene.Vibrations(RealPlayScene.WarningPattern));
     }
 
     private sealed class ClosedBuilding : BuildingClass

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Control;
@@ -8,6 +9,10 @@ using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.Control;
 
+/// <summary>
+/// The game controller in island 1's play scene. The island cycle needs several layouts where the game ships one:
+/// it runs on four renamed copies of island 1.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public class GameControllerTests
 {
@@ -91,7 +96,7 @@ public class GameControllerTests
         Assert.Equal(left, GameMaster.coin);
         Assert.Equal(left, scene.Game.garbageCount);
         Assert.Equal(left, GameMaster.garbage);
-        Assert.Equal(left.ToString(), scene.Windows.coinTxt.Text);
+        Assert.Equal(left.ToString(CultureInfo.InvariantCulture), scene.Windows.coinTxt.Text);
     }
 
     [Theory]

@@ -1,16 +1,24 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Control;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 
 namespace Tarnwick.Game.Tests.Control;
 
+/// <summary>
+/// The toy presentation in the play scene. The game's play scene has no toy stand or toy catalogue yet, so each
+/// test gives the real controller a small one of its own.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public class ToyPresentationTests
 {
     [Fact]
     public void AToyGiftIsPresentedAddedAndPutAwayWhileTheAvatarWaits()
     {
-        using var scene = new TestPlayScene().Start();
-        var show = scene.Game.toyShow!;
+        using var scene = new RealPlayScene().Start();
+        var show = GiveToyStand(scene);
         scene.Game.ShowToy(false, true, 2);
         scene.Tick();
 
@@ -30,8 +38,8 @@ public class ToyPresentationTests
     [Fact]
     public void ASecondToyDuringAPresentationRestartsTheWait()
     {
-        using var scene = new TestPlayScene().Start();
-        var show = scene.Game.toyShow!;
+        using var scene = new RealPlayScene().Start();
+        var show = GiveToyStand(scene);
         scene.Game.ShowToy(true, true, 0);
         scene.RunGameSeconds(2f);
         scene.Game.ShowToy(false, false, 1);
@@ -42,5 +50,18 @@ public class ToyPresentationTests
         Assert.Equal(1, GameMaster.inventory.Values.Sum());
         scene.RunGameSeconds(1.7f);
         Assert.False(show.GameObject.ActiveSelf);
+    }
+
+    /// <summary>A hidden presentation object and three toys, handed to the live controller.</summary>
+    private static ToyScript GiveToyStand(RealPlayScene scene)
+    {
+        var stand = new GameObject("Toy presentation");
+        var show = stand.AddComponent<ToyScript>();
+        show.mesh = stand.AddComponent<MeshRenderer>();
+        stand.SetActive(false);
+        scene.World.Scenes.Active.Add(stand);
+        scene.Game.toyShow = show;
+        for (int i = 0; i < 3; i++) scene.Game.toys.Add(new ToysClass { toyMesh = new Mesh("toy" + i, Array.Empty<Vector3>(), Array.Empty<Vector3>(), Array.Empty<int>()) });
+        return show;
     }
 }

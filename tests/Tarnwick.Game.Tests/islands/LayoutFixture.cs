@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tarnwick.Game.Tests.Islands;
@@ -59,7 +60,7 @@ internal static class LayoutFixture
             for (int b = bracket; b >= 0; b = part.IndexOf('[', b + 1))
             {
                 int end = part.IndexOf(']', b);
-                steps.Add(int.Parse(part[(b + 1)..end]));
+                steps.Add(int.Parse(part[(b + 1)..end], CultureInfo.InvariantCulture));
             }
         }
         var node = root;

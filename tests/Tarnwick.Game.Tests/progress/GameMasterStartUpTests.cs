@@ -126,8 +126,16 @@ public sealed class GameMasterStartUpTests : IDisposable
     {
         var old = new PlayerDataWithoutOwnedInventory
         {
-            mainLevel = 3, coin = 1500, keys = 2, level_Mine = 4, vibration = true, characterLevel = 8,
-            ownedCharacters = [0, 2], ownedVacuums = [1], inventory = { [5] = 2 }, buildings = { ["Mine_3"] = 40 },
+            mainLevel = 3,
+            coin = 1500,
+            keys = 2,
+            level_Mine = 4,
+            vibration = true,
+            characterLevel = 8,
+            ownedCharacters = [0, 2],
+            ownedVacuums = [1],
+            inventory = { [5] = 2 },
+            buildings = { ["Mine_3"] = 40 },
             lastSaveDate = DateTime.Now.AddHours(-1),
         };
         File.WriteAllBytes(context.MainPath, BinaryFormatterOracle.Serialize(old, "Assembly-CSharp"));

@@ -85,7 +85,11 @@ internal static class PlayerDataSamples
     {
         var data = new PlayerData
         {
-            mainLevel = 1, keys = 0, tutorialLevel = true, vibration = true, sfx = true,
+            mainLevel = 1,
+            keys = 0,
+            tutorialLevel = true,
+            vibration = true,
+            sfx = true,
             lastSaveDate = DateTime.Now,
         };
         data.ownedCharacters!.Add(0);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
-using Tarnwick.Game.Levels;
-using Tarnwick.Game.Progress;
-using Tarnwick.Game.Looks.Ground;
 using Tarnwick.Game.Islands;
+using Tarnwick.Game.Levels;
+using Tarnwick.Game.Looks.Ground;
+using Tarnwick.Game.Progress;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.UI;
 

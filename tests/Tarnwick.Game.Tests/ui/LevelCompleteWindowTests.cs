@@ -1,6 +1,6 @@
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.UI;

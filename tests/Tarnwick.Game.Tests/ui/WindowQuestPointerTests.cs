@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
-using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.UI;

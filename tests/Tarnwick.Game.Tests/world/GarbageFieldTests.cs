@@ -2,16 +2,20 @@ using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
-using Tarnwick.Game.Levels;
 using Tarnwick.Game.Islands;
+using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
-using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.Levels;
 
-/// <summary>Island 1's garbage areas: the lawn by the start, and the town hall's yard, which reports to the hall.</summary>
+/// <summary>
+/// Island 1's garbage areas: the lawn by the start, and the town hall's yard, which reports to the hall. The hall
+/// does nothing with the yard's news yet, so recorders listen beside it; counts and coin chances are set on the
+/// live areas where a case needs other figures than the layout's.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public class GarbageFieldTests
 {

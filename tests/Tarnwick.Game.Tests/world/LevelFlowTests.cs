@@ -3,11 +3,15 @@ using Tarnwick.Engine;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.Scenes;
-using Tarnwick.Game.Tests.Scenes;
 using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
 
 namespace Tarnwick.Game.Tests.Levels;
 
+/// <summary>
+/// Loading, island 1's stages and its exit. The exit runs on four renamed copies of island 1, so the next island
+/// is a layout of its own where the game ships one.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public class LevelFlowTests
 {

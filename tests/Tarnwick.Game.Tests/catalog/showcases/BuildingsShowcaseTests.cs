@@ -1,6 +1,6 @@
 using Tarnwick.Game.Buildings;
-using Tarnwick.Game.Progress;
 using Tarnwick.Game.Catalog.Showcases;
+using Tarnwick.Game.Progress;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.Tests.Scenes;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tarnwick.Game.Looks.Ground;
 using Tarnwick.Game.Islands;
+using Tarnwick.Game.Looks.Ground;
 
 namespace Tarnwick.Game.Tests.Looks.Ground;
 

@@ -32,12 +32,12 @@ public sealed class HudLayoutTests
             Assert.InRange(r.Height, 16f, height * 0.2f);
         }
         for (int i = 0; i < rects.Count; i++)
-        for (int j = i + 1; j < rects.Count; j++)
-        {
-            var (a, ra) = rects[i];
-            var (b, rb) = rects[j];
-            bool overlap = ra.XMin < rb.XMax && rb.XMin < ra.XMax && ra.YMin < rb.YMax && rb.YMin < ra.YMax;
-            Assert.False(overlap, $"{a} {ra} and {b} {rb} overlap on {width}x{height}");
-        }
+            for (int j = i + 1; j < rects.Count; j++)
+            {
+                var (a, ra) = rects[i];
+                var (b, rb) = rects[j];
+                bool overlap = ra.XMin < rb.XMax && rb.XMin < ra.XMax && ra.YMin < rb.YMax && rb.YMin < ra.YMax;
+                Assert.False(overlap, $"{a} {ra} and {b} {rb} overlap on {width}x{height}");
+            }
     }
 }
