@@ -33,8 +33,10 @@ public sealed class GameContent
         KeyGift = GiftTemplates.Key(Materials);
         ChestGift = GiftTemplates.Chest(Materials);
         GarbageGift = GiftTemplates.GarbageBundle(Materials);
+        Boat = BoatTemplate.Create(Materials);
         var builder = new IslandTemplateBuilder(Materials, Effects.OpenBurst, Grass);
         Islands = layouts.Select(builder.Build).ToList();
+        IslandNames = layouts.Select(l => l.Name!).ToList();
     }
 
     /// <summary>Reads the shipped layouts; a bad file stops here with its name and field.</summary>
@@ -67,6 +69,15 @@ public sealed class GameContent
     public GameObject ChestGift { get; }
     public GameObject GarbageGift { get; }
 
+    /// <summary>The boat the crossing screen shows as a picture.</summary>
+    public GameObject Boat { get; }
+
     /// <summary>One template per layout file, in island order.</summary>
     public List<GameObject> Islands { get; }
+
+    /// <summary>The islands' names, as the crossing announces them.</summary>
+    public List<string> IslandNames { get; }
+
+    /// <summary>The name of island number <paramref name="mainLevel"/>: the layouts repeat in a cycle.</summary>
+    public string IslandName(int mainLevel) => IslandNames[(mainLevel - 1) % IslandNames.Count];
 }

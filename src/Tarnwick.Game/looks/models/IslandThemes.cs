@@ -50,7 +50,7 @@ public static class IslandThemes
     /// <summary>Golden grass under orange and red leaves, a cooler sea.</summary>
     public static Theme Autumn() => new()
     {
-        groundColor = Color.FromHex("#C7B04A"),
+        groundColor = Color.FromHex("#D3A640"),
         groundTexture = GroundTexture.Create(seed: 23),
         underGroundColor = Color.FromHex("#8A5A3A"),
         waterShallowColor = Color.FromHex("#7FD6CACC"),
