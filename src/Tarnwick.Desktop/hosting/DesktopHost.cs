@@ -14,7 +14,9 @@ namespace Tarnwick.Desktop.Hosting;
 /// </summary>
 /// <param name="inputScript">scripted pointer and steering that replace the devices' (a testing aid), or null</param>
 /// <param name="frameTimes">what records each frame's time, or null</param>
-internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, InputScript? inputScript = null, FrameTimeReport? frameTimes = null)
+/// <param name="log">where the host's own notices go (standard error by default)</param>
+internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, InputScript? inputScript = null, FrameTimeReport? frameTimes = null,
+    TextWriter? log = null)
 {
     /// <summary>Scripted runs advance the same step every frame so their last frame is the same on every machine.</summary>
     public const float ScriptedFrameSeconds = 1f / 60f;
@@ -26,7 +28,8 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         bool scripted = options.Frames.HasValue;
-        using var window = GameWindow.Open(options.Window, vsync: !scripted);
+        var notices = log ?? Console.Error;
+        using var window = GameWindow.Open(options.Window, vsync: !scripted, WindowPlacementFile.Load(dataDir, notices));
         using var audio = RaylibAudioBackend.Open();
         var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true, AudioBackend = audio });
         var input = new InputFeed();
@@ -43,7 +46,10 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
             while (!window.CloseRequested)
             {
                 frameTimes?.BeginFrame();
-                window.HandleKeys();
+                input.Feed(world.Input, window.Height);
+                inputScript?.Apply(frames + 1, world.Input, window.Height);
+                window.HandleKeys(world.Input.GetKeyDown(Key.F11));
+                if (inputScript != null && inputScript.ResizeAt(frames + 1, out var resize)) window.Resize(resize.Width, resize.Height);
                 int w = window.Width, h = window.Height;
                 world.Screen.Width = w;
                 world.Screen.Height = h;
@@ -52,8 +58,6 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                     targetFps = world.Clock.TargetFrameRate;
                     Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
-                input.Feed(world.Input, h);
-                inputScript?.Apply(frames + 1, world.Input, h);
                 world.Tick(scripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
                 audio.Update();
 
@@ -77,6 +81,7 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
             scene.OnQuit(world);
             Quitting?.Invoke(world);
             DevelopmentMode.CaptureScreenshot = null;
+            WindowPlacementFile.Save(dataDir, window.Placement, notices);
         }
         return 0;
     }

@@ -49,7 +49,7 @@ internal static class DesktopLauncher
             return UsageError;
         }
         var report = options.FrameReport ? new FrameTimeReport() : null;
-        int code = new DesktopHost(options, scene, inputScript, report).Run();
+        int code = new DesktopHost(options, scene, inputScript, report, error).Run();
         report?.Print(output);
         return code;
     }

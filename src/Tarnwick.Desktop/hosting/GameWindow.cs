@@ -1,42 +1,90 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Tarnwick.Desktop.Hosting;
 
 /// <summary>
-/// The native window: opens in portrait 9:16 fitted to the screen (or at the size asked for), resizable, F11 for
-/// borderless fullscreen. Esc does not close it: in the game Esc closes the open pop-up window.
+/// The native window: opens at the size asked for, else where and as the last run left it (fullscreen too), else in
+/// portrait 9:16 fitted to the screen; resizable, F11 for borderless fullscreen. Esc does not close it: in the game
+/// Esc closes the open pop-up window. <see cref="Placement"/> is what the next run should open with.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Tarnwick";
-    private const float ScreenShare = 0.88f;
+    public const float ScreenShare = 0.88f;
 
-    private GameWindow() { }
+    private WindowPlacement windowed;
+
+    private GameWindow() => windowed = Measure();
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    public static GameWindow Open((int Width, int Height)? size, bool vsync)
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window as it stands, with the size and place it has (or had, before going fullscreen) as a window.</summary>
+    public WindowPlacement Placement => (IsFullscreen ? windowed : Measure()) with { Fullscreen = IsFullscreen };
+
+    /// <param name="size">the size asked for on the command line, which wins over <paramref name="last"/></param>
+    /// <param name="last">how the last run left the window, or null</param>
+    public static GameWindow Open((int Width, int Height)? size, bool vsync, WindowPlacement? last = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        var (w, h) = size ?? (405, 720);
+        var restore = size == null ? last : null;
+        var (w, h) = size ?? (restore is { } r ? (r.Width, r.Height) : (405, 720));
         Raylib.InitWindow(w, h, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        if (size == null) FitToScreen();
-        Raylib.SetWindowMinSize(180, 320);
+        if (restore is { } placement) PutBack(placement);
+        else if (size == null) FitToScreen();
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new GameWindow();
+        var window = new GameWindow();
+        if (restore is { Fullscreen: true }) window.ToggleFullscreen();
+        return window;
     }
 
-    /// <summary>Call once per frame: F11 switches between the window and borderless fullscreen.</summary>
-    public void HandleKeys()
+    /// <summary>Call once per frame, after input is read: F11 switches between the window and borderless fullscreen.</summary>
+    public void HandleKeys(bool fullscreenKeyPressed)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (fullscreenKeyPressed) ToggleFullscreen();
+        else if (!IsFullscreen) windowed = Measure();
+    }
+
+    /// <summary>Resizes the drawing area, as a player dragging the window's border would.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        if (!IsFullscreen) windowed = Measure();
+    }
+
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) windowed = Measure();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static WindowPlacement Measure()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, false);
+    }
+
+    /// <summary>Back where it was, unless that is off every screen now (a monitor unplugged): then centred on this one.</summary>
+    private static void PutBack(WindowPlacement placement)
+    {
+        var screens = new List<(int X, int Y, int Width, int Height)>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var origin = Raylib.GetMonitorPosition(i);
+            screens.Add(((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        if (placement.IsReachableOn(screens)) Raylib.SetWindowPosition(placement.X, placement.Y);
+        else Centre(Raylib.GetCurrentMonitor(), placement.Width, placement.Height);
     }
 
     private static void FitToScreen()
@@ -46,8 +94,15 @@ internal sealed class GameWindow : IDisposable
         if (mw <= 0 || mh <= 0) return;
         var (w, h) = PortraitFit(mw, mh, ScreenShare);
         Raylib.SetWindowSize(w, h);
-        var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        Centre(monitor, w, h);
+    }
+
+    private static void Centre(int monitor, int w, int h)
+    {
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        Vector2 origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
     }
 
     /// <summary>The largest 9:16 window that takes at most <paramref name="share"/> of the screen's height and width.</summary>

@@ -6,7 +6,8 @@ namespace Tarnwick.Desktop.Input;
 
 /// <summary>
 /// Reads raylib's input once per frame into the engine's input state: the left mouse button or the first touch as
-/// the primary pointer (pixels from the bottom left), the mapped keys, and the steering axis.
+/// the primary pointer (pixels from the bottom left), the mapped keys (and the gamepad buttons that stand for keys),
+/// and the steering axis.
 /// </summary>
 internal sealed class InputFeed
 {
@@ -20,8 +21,16 @@ internal sealed class InputFeed
         input.SetPointer(held, new Vector2(raw.X, screenHeight - raw.Y));
 
         foreach (var (key, rl) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(rl));
+        bool pad = Raylib.IsGamepadAvailable(Gamepad);
+        if (pad)
+        {
+            foreach (var (key, button) in KeyMap.Pad)
+            {
+                if (Raylib.IsGamepadButtonDown(Gamepad, button)) input.SetKey(key, true);
+            }
+        }
 
-        var stick = Raylib.IsGamepadAvailable(Gamepad)
+        var stick = pad
             ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))
             : Vector2.Zero;
         input.SetSteering(SteeringInput.Combine(

@@ -14,4 +14,10 @@ internal enum InputScriptAction
 
     /// <summary>The steering axis (keys or stick) is held at one value.</summary>
     Steer,
+
+    /// <summary>A key (or the gamepad button that stands for it) is held down.</summary>
+    Key,
+
+    /// <summary>The window is resized, as a player dragging its border would.</summary>
+    Resize,
 }

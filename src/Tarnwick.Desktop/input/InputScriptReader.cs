@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tarnwick.Engine;
 
 namespace Tarnwick.Desktop.Input;
 
@@ -11,13 +12,17 @@ namespace Tarnwick.Desktop.Input;
 /// 211-330 press 110 720          # pointer held at one point
 /// 331 release                    # pointer up (as on every frame no pointer step covers)
 /// 400-460 steer -1 0.5           # steering axis, x right and y up the screen, each in [-1, 1]
+/// 500-502 key Escape             # a key held down (a name of the game's keys: Enter, Right, F11, S...)
+/// 520 resize 600 900             # the window resized to a drawing area of 600 x 900 pixels
 /// </code>
-/// Pointer positions are window pixels from the top left, as the mouse reports them. Pointer steps may not share a
-/// frame with each other, nor steering steps with each other; a pointer step and a steering step may.
+/// Pointer positions are window pixels from the top left, as the mouse reports them. Steps of one channel (the
+/// pointer, the steering, the window's size, one key) may not share a frame; steps of different channels may.
 /// </summary>
 internal static class InputScriptReader
 {
-    public const string Actions = "press, drag, release or steer";
+    private const int MaxWindowSide = 16384;
+
+    public const string Actions = "press, drag, release, steer, key or resize";
 
     public static InputScript Load(string path)
     {
@@ -45,10 +50,10 @@ internal static class InputScriptReader
             var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (words.Length == 0) continue;
             var step = ParseStep(words, i + 1, source);
-            int clash = steps.FindIndex(s => s.IsSteering == step.IsSteering && s.From <= step.To && step.From <= s.To);
+            int clash = steps.FindIndex(s => s.Channel == step.Channel && s.From <= step.To && step.From <= s.To);
             if (clash >= 0)
             {
-                string channel = step.IsSteering ? "steering" : "pointer";
+                string channel = step.Channel;
                 string frames = step.From == step.To ? $"frame {step.From} overlaps" : $"frames {step.From}-{step.To} overlap";
                 throw Error(source, i + 1, $"{frames} the {channel} step of line {steps[clash].Line}");
             }
@@ -79,6 +84,13 @@ internal static class InputScriptReader
                 if (Math.Abs(axis.X) > 1f || Math.Abs(axis.Y) > 1f)
                     throw Error(source, line, $"steering values lie in [-1, 1], not {words[2]} {words[3]}");
                 return new InputScriptStep(line, from, to, InputScriptAction.Steer, axis, default);
+            case "key":
+                Expect(words, 1, "key NAME", line, source);
+                return new InputScriptStep(line, from, to, InputScriptAction.Key, default, default, KeyNamed(words[2], line, source));
+            case "resize":
+                Expect(words, 2, "resize WIDTH HEIGHT", line, source);
+                if (from != to) throw Error(source, line, "a resize happens on one frame, not over a range");
+                return new InputScriptStep(line, from, to, InputScriptAction.Resize, Size(words, 2, line, source), default);
             default:
                 throw Error(source, line, $"unknown action \"{action}\"; use {Actions}");
         }
@@ -108,6 +120,18 @@ internal static class InputScriptReader
         var p = new Vector2(Number(words[at], line, source), Number(words[at + 1], line, source));
         if (p.X < 0f || p.Y < 0f) throw Error(source, line, $"pointer positions are pixels from the window's top left, not {words[at]} {words[at + 1]}");
         return p;
+    }
+
+    private static Key KeyNamed(string name, int line, string source) =>
+        Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None && Enum.IsDefined(key) && !int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+            ? key
+            : throw Error(source, line, $"\"{name}\" is not a key the game knows");
+
+    private static Vector2 Size(string[] words, int at, int line, string source)
+    {
+        if (!Frame(words[at], out int w) || !Frame(words[at + 1], out int h) || w > MaxWindowSide || h > MaxWindowSide)
+            throw Error(source, line, $"a window size is two whole numbers of pixels from 1 to {MaxWindowSide}, not {words[at]} {words[at + 1]}");
+        return new Vector2(w, h);
     }
 
     private static float Number(string text, int line, string source) =>

@@ -3,10 +3,21 @@ using Tarnwick.Engine;
 
 namespace Tarnwick.Desktop.Input;
 
-/// <summary>Which raylib key stands for each engine key.</summary>
+/// <summary>Which raylib key stands for each engine key, and which gamepad buttons stand for keys too.</summary>
 internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] All = Build();
+
+    /// <summary>The pad moves through menus like the arrows; the lower face button confirms, the right one goes back.</summary>
+    public static readonly (Key Key, GamepadButton Button)[] Pad =
+    {
+        (Key.Up, GamepadButton.LeftFaceUp),
+        (Key.Down, GamepadButton.LeftFaceDown),
+        (Key.Left, GamepadButton.LeftFaceLeft),
+        (Key.Right, GamepadButton.LeftFaceRight),
+        (Key.Enter, GamepadButton.RightFaceDown),
+        (Key.Escape, GamepadButton.RightFaceRight),
+    };
 
     private static (Key, KeyboardKey)[] Build()
     {

@@ -11,8 +11,8 @@ namespace Tarnwick.Game.UI;
 /// <summary>
 /// Owns the pop-up windows and the HUD: opens at most one window at a time over the dimming panel,
 /// stops the avatar for modal windows, computes the joystick's travel and runs its hint, and fades
-/// the screen when an island starts and ends. Esc closes the open window the way its own close
-/// control would.
+/// the screen when an island starts and ends. Esc closes the open window (or leaves the store) the
+/// way its own close control would.
 /// </summary>
 public class WindowManager : Behaviour
 {
@@ -76,7 +76,14 @@ public class WindowManager : Behaviour
     protected override void Update()
     {
         RunJoystickHint();
-        if (Input.GetKeyDown(Key.Escape) && currentWindow != WindowName.none) PanelOf(currentWindow)?.OnCloseTap();
+        if (Input.GetKeyDown(Key.Escape)) CloseOnEscape();
+    }
+
+    /// <summary>Esc takes the player one step back: out of the open window, or else out of the store.</summary>
+    private void CloseOnEscape()
+    {
+        if (currentWindow != WindowName.none) PanelOf(currentWindow)?.OnCloseTap();
+        else if (store != null && store.IsShown) store.closeBtn?.Click();
     }
 
     /// <summary>Whether the window opens over a stopped avatar.</summary>

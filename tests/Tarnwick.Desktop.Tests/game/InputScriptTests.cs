@@ -68,7 +68,7 @@ public class InputScriptTests
     [InlineData(new[] { "5-2 press 1 1" }, "line 1: the frame range 5-2 ends before it starts")]
     [InlineData(new[] { "-3 press 1 1" }, "line 1: \"-3\" is not a frame")]
     [InlineData(new[] { "1-x press 1 1" }, "line 1: \"1-x\" is not a frame")]
-    [InlineData(new[] { "4" }, "line 1: an action (press, drag, release or steer) should follow")]
+    [InlineData(new[] { "4" }, "line 1: an action (press, drag, release, steer, key or resize) should follow")]
     [InlineData(new[] { "", "", "4 jump" }, "line 3: unknown action \"jump\"")]
     [InlineData(new[] { "4 press 10" }, "line 1: \"press X Y\" takes 2 values, not 1")]
     [InlineData(new[] { "4 drag 1 2 3" }, "line 1: \"drag X0 Y0 X1 Y1\" takes 4 values, not 3")]
@@ -79,10 +79,42 @@ public class InputScriptTests
     [InlineData(new[] { "4 steer 1.5 0" }, "line 1: steering values lie in [-1, 1]")]
     [InlineData(new[] { "1-10 press 1 1", "# gap", "10-12 drag 1 1 2 2" }, "line 3: frames 10-12 overlap the pointer step of line 1")]
     [InlineData(new[] { "1-10 steer 1 0", "5 steer 0 1" }, "line 2: frame 5 overlaps the steering step of line 1")]
+    [InlineData(new[] { "4 key Jump" }, "line 1: \"Jump\" is not a key the game knows")]
+    [InlineData(new[] { "4 key 7" }, "line 1: \"7\" is not a key the game knows")]
+    [InlineData(new[] { "4 key None" }, "line 1: \"None\" is not a key the game knows")]
+    [InlineData(new[] { "4 key" }, "line 1: \"key NAME\" takes 1 values, not 0")]
+    [InlineData(new[] { "1-5 key Enter", "5 key enter" }, "line 2: frame 5 overlaps the key Enter step of line 1")]
+    [InlineData(new[] { "4-6 resize 600 900" }, "line 1: a resize happens on one frame")]
+    [InlineData(new[] { "4 resize 600 0" }, "line 1: a window size is two whole numbers of pixels from 1 to 16384, not 600 0")]
+    [InlineData(new[] { "4 resize 600.5 900" }, "line 1: a window size is two whole numbers")]
+    [InlineData(new[] { "4 resize 600 900", "4 resize 700 900" }, "line 2: frame 4 overlaps the window step of line 1")]
     public void A_bad_line_is_refused_with_its_number_and_what_is_wrong(string[] lines, string message)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScriptReader.Parse(lines, "walk.txt"));
         Assert.StartsWith("walk.txt: " + message, e.Message);
+    }
+
+    [Fact]
+    public void Key_steps_hold_their_keys_over_their_frames_beside_the_other_channels_and_a_resize_comes_on_its_frame()
+    {
+        var world = new World();
+        var script = Parse("2-3 key Escape", "3 key f11", "3 press 5 5", "3 steer 1 0", "4 resize 600 900");
+
+        script.Apply(1, world.Input, 960);
+        Assert.False(world.Input.GetKey(Key.Escape));
+        world.Tick(1f / 60f);
+        script.Apply(2, world.Input, 960);
+        Assert.True(world.Input.GetKeyDown(Key.Escape));
+        world.Tick(1f / 60f);
+        world.Input.SetKey(Key.Escape, false);   // what the keyboard reports each frame before the script
+        script.Apply(3, world.Input, 960);
+        Assert.True(world.Input.GetKey(Key.Escape) && !world.Input.GetKeyDown(Key.Escape));
+        Assert.True(world.Input.GetKeyDown(Key.F11));
+        Assert.True(world.Input.PointerHeld);
+        Assert.False(script.ResizeAt(3, out _));
+        Assert.True(script.ResizeAt(4, out var size));
+        Assert.Equal((600, 900), size);
+        Assert.Equal(5, script.StepCount);
     }
 
     [Fact]

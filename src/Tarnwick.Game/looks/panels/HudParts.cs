@@ -19,4 +19,5 @@ public sealed class HudParts
     public required Button StoreButton { get; init; }
     public required Button MapButton { get; init; }
     public required Button SettingsButton { get; init; }
+    public required UI.SettingIcon Settings { get; init; }
 }

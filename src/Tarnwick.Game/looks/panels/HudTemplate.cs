@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Looks.Panels;
 /// <summary>
 /// The play screen's heads-up display: coin and garbage counters with their icons across the top, the level bar
 /// with the level numbers at its ends, the island label and the key row under them; the backpack (with its notice
-/// dot) and store buttons on the right, the map and settings buttons on the left.
+/// dot) and store buttons on the right, the map button and the settings gear (with the toggles it unfolds) on the left.
 /// </summary>
 public static class HudTemplate
 {
@@ -53,7 +53,7 @@ public static class HudTemplate
         notice.GameObject.SetActive(false);
         var store = IconButton("Store Button", canvas, Right, new Vector2(-104, -20), "store");
         var map = IconButton("Map Button", canvas, Left, new Vector2(104, 150), "map");
-        var settings = IconButton("Settings Button", canvas, Left, new Vector2(104, -20), "gear");
+        var settings = SettingsTemplate.Build(canvas, out var gear);
 
         return new HudParts
         {
@@ -70,7 +70,8 @@ public static class HudTemplate
             BackpackButton = backpack,
             StoreButton = store,
             MapButton = map,
-            SettingsButton = settings,
+            SettingsButton = gear,
+            Settings = settings,
         };
     }
 

@@ -4,7 +4,7 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game.Looks.Panels;
 
 /// <summary>
-/// Opens and closes a panel that no window of the window manager owns (the settings card, the store's card),
+/// Opens and closes a panel that no window of the window manager owns (the store's screen),
 /// bound to buttons in the scene; the card pops in with a back ease. What belongs to the island screen only (the
 /// goal pointer, the side buttons) steps aside while the panel is open.
 /// </summary>

@@ -54,14 +54,10 @@ public static class PlayCanvas
         manager.keyChestPanel = WindowPanels.KeyChest(root);
         manager.inventoryPanel = WindowPanels.Inventory(root);
 
-        var settings = WindowPanels.Plain(root, "Settings Window", "Settings", Color.FromHex("#5A6C99"), new Vector2(820, 760), out var settingsCard);
-        SettingsRows(settingsCard);
-        var storePanel = StorePanel(root, controller, characters, out var store);
+        var storePanel = StorePanel.Build(root, controller, characters, vacuums, out var store);
         // In the store the island is away: no goal to point at, no map to tilt to, no backpack or second store to open.
         storePanel.hiddenWhileOpen.Add(manager.pointer.GameObject);
         foreach (var button in new[] { hud.MapButton, hud.BackpackButton, hud.StoreButton }) HideWithItsShadow(storePanel, button);
-        store.charactersSprite = characters;
-        store.vacuumsSprite = vacuums;
         manager.store = store;
 
         manager.coinTxt = hud.CoinText;
@@ -78,7 +74,6 @@ public static class PlayCanvas
         hud.MapButton.Clicked += controller.ToggleMap;
         hud.StoreButton.Clicked += controller.ShowStore;
         hud.StoreButton.Clicked += storePanel.Open;
-        hud.SettingsButton.Clicked += settings.Open;
 
         var fadeCanvas = RootCanvas("Fade Canvas", 50, out var fadeScaler);
         var fade = Stretch("Fade", fadeCanvas.Transform).AddComponent<Image>();
@@ -108,42 +103,5 @@ public static class PlayCanvas
             var sibling = parent.GetChild(i).GameObject;
             if (sibling.Name == shadow) panel.hiddenWhileOpen.Add(sibling);
         }
-    }
-
-    private static void SettingsRows(Transform card)
-    {
-        (string Icon, string Text, float Y)[] rows = { ("sound", "Sound", -300), ("vibration", "Vibration", -470) };
-        foreach (var (icon, text, y) in rows)
-        {
-            var row = Image(text + " Row", card, Top, new Vector2(0, y), new Vector2(680, 140), Tile, Color.FromHex("#F0E4CF"));
-            Image(text + " Icon", row.Transform, Left, new Vector2(80, 0), new Vector2(100, 100), Icon(icon), Color.White);
-            Label(text + " Label", row.Transform, Centre, new Vector2(-20, 2), new Vector2(300, 100), text, 54, Ink, TextAlignment.Left, outline: false);
-            var toggle = Image(text + " Toggle", row.Transform, Right, new Vector2(-110, 0), new Vector2(150, 80), Pill, Color.FromHex("#4CC85A"));
-            Image(text + " Knob", toggle.Transform, Right, new Vector2(-40, 0), new Vector2(64, 64), Icon("circle"), Color.White);
-        }
-    }
-
-    /// <summary>The store's card over the store stage: the wardrobe's own window comes later; closing it leaves the store.</summary>
-    private static PanelSwitch StorePanel(Transform canvas, GameController controller, List<Sprite> characters, out StoreScript store)
-    {
-        var panel = Stretch("Store Window", canvas);
-        var switcher = panel.AddComponent<PanelSwitch>();
-        store = panel.AddComponent<StoreScript>();
-        var bar = Image("Store Bar", panel.Transform, Bottom, new Vector2(0, 170), new Vector2(980, 300), Panel, Color.FromHex("#FFF8EC"), raycast: true);
-        switcher.card = bar.Transform;
-        var header = Image("Store Header", bar.Transform, Top, new Vector2(0, -4), new Vector2(420, 96), Pill, Color.FromHex("#9B5DE5"));
-        Label("Store Title", header.Transform, Centre, new Vector2(0, 3), new Vector2(400, 90), "Store", 58);
-        for (int i = 0; i < 5; i++)
-        {
-            var tile = Image("Store Tile " + i, bar.Transform, Bottom, new Vector2(-360 + i * 180, 100), new Vector2(160, 160), Tile,
-                i == 0 ? Color.FromHex("#FFD447") : Color.FromHex("#F0E4CF"));
-            Image("Store Tile Picture", tile.Transform, Centre, Vector2.Zero, new Vector2(150, 150), characters[i % characters.Count], Color.White);
-            if (i > 0) Image("Store Tile Lock", tile.Transform, new Vector2(0.8f, 0.2f), Vector2.Zero, new Vector2(60, 60), Icon("lock"), Color.White);
-        }
-        var close = IconButton("Store Close", panel.Transform, TopRight, new Vector2(-100, -520), "close", 120);
-        close.Clicked += controller.CloseStore;
-        close.Clicked += switcher.Close;
-        panel.SetActive(false);
-        return switcher;
     }
 }

@@ -139,22 +139,6 @@ public static class WindowPanels
         return Close(root, card, window);
     }
 
-    /// <summary>A card with a title and a close button that only hides itself (settings, store).</summary>
-    public static PanelSwitch Plain(Transform canvas, string name, string title, Color header, Vector2 size, out Transform card)
-    {
-        var root = Stretch(name, canvas);
-        var dim = root.AddComponent<Image>();
-        dim.Color = new Color(0.04f, 0.06f, 0.16f, 0.55f);
-        var cardObject = CardFace(root.Transform, title, header, size);
-        card = cardObject.Transform;
-        var panel = root.AddComponent<PanelSwitch>();
-        panel.card = card.Parent;
-        var close = IconButton("Close Button", card, TopRight, new Vector2(-40, -40), "close", 110);
-        close.Clicked += panel.Close;
-        root.SetActive(false);
-        return panel;
-    }
-
     /// <summary>A window's root (the object the window manager shows) with its card; the window knows its own name.</summary>
     private static (GameObject Root, Transform Card) Card<T>(Transform canvas, WindowName name, string title, Color header, Vector2 size, out T window)
         where T : WindowScript, new()
