@@ -1,5 +1,9 @@
 using System.Reflection;
 using BenchmarkDotNet.Running;
+using Tarnwick.Benchmarks.Progress;
+
+// The save crash report's victim: a process of its own, so the report can kill it.
+if (args.Length == 2 && args[0] == SaveCrashChild.Verb) return SaveCrashChild.Run(args[1]);
 
 // "reports" runs every frame-cost report (a class named *Report with a public static Run()); anything else goes to
 // BenchmarkDotNet's switcher, which lists and filters the [Benchmark] classes.
@@ -16,10 +20,11 @@ if (args.Length > 0 && args[0] == "reports")
         run.Invoke(null, null);
         Console.WriteLine();
     }
-    return;
+    return 0;
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;
 
 public partial class Program
 {

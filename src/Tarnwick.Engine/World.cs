@@ -41,7 +41,7 @@ public sealed class World
         Sequences = new SequenceRunner(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenEngine(this);
-        if (catchExceptions) Tweens.ErrorSink = (tween, e) => Log.Write($"tween {tween}: {e}");
+        if (catchExceptions) Tweens.ErrorSink = (tween, e) => Log.Write(LogLevel.Error, $"tween {tween}: {e}");
         Rendering = new RenderRegistry();
         Audio = new AudioSystem(options.AudioBackend);
         Scenes = new SceneManager(this);
@@ -135,7 +135,7 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Log.Write($"{b}: {e}");
+            Log.Write(LogLevel.Error, $"{b}: {e}");
         }
     }
 
@@ -148,7 +148,7 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Log.Write($"{s.Owner}: {e}");
+            Log.Write(LogLevel.Error, $"{s.Owner}: {e}");
             s.Finish();
             return false;
         }

@@ -7,6 +7,7 @@ using Tarnwick.Game.Control;
 using Tarnwick.Game.Islands;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Looks.Models;
+using Tarnwick.Game.Progress;
 
 namespace Tarnwick.Benchmarks.Framing;
 
@@ -56,7 +57,7 @@ public static class FollowCameraFramingReport
     {
         // A fresh save each time, so the island asked for is the one played.
         var save = Directory.CreateDirectory(Path.Combine(folder, $"island-{island}-{(finished ? "finished" : "start")}")).FullName;
-        var world = HeadlessPlayScene.Open(save, warmFrames: 10, island);
+        var world = HeadlessPlayScene.Open(save, warmFrames: 10, () => GameMaster.mainLevel = island);
         if (finished)
         {
             foreach (var stage in LevelController._instance.levelToShow) stage.SetActive(true);

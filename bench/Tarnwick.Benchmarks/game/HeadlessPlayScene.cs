@@ -8,17 +8,18 @@ using Tarnwick.Game.Scenes;
 
 namespace Tarnwick.Benchmarks.Game;
 
-/// <summary>The real play scene of an island (1 unless told) without a window, on a fresh save in <c>folder</c>, at a 720x1280 screen.</summary>
+/// <summary>The real play scene of island 1 (or the one the progress names) without a window, on a fresh save in <c>folder</c>, at a 720x1280 screen.</summary>
 public static class HeadlessPlayScene
 {
     public const float Frame = 1f / 60f;
 
     /// <summary>Starts from the start values and runs <paramref name="warmFrames"/> frames so the scene has settled.</summary>
-    public static World Open(string folder, int warmFrames, int island = 1)
+    /// <param name="progress">sets progress fields before the first load, as an earlier run's save would</param>
+    public static World Open(string folder, int warmFrames, Action? progress = null)
     {
         PersistentDataFolder.Path = folder;
         GameMaster.RestoreStartValues();
-        GameMaster.mainLevel = island;
+        progress?.Invoke();
         // Keepers of an earlier run in this process would otherwise stand in for this world's.
         AdvertisementManager._Instance = null!;
         AnalyticsManager._Instance = null!;

@@ -11,7 +11,7 @@ internal static class CommandLine
           --window WxH       window size in pixels, e.g. 720x1280 (default: portrait 9:16 fitted to the screen)
           --dev              development keys (P screenshot, M, C, S, E, G) and a frame-time overlay
           --frames N         quit after N frames; scripted runs advance a fixed 1/60 s per frame
-          --screenshot FILE  write the last frame to FILE (PNG)
+          --screenshot FILE  write the last frame to FILE (.png, .bmp, .jpg or .qoi)
           --scene NAME       run a scene of the catalogue instead of the game: {0}; "--scene list" says what each shows
           --bench            measure the rendering of a full synthetic island and print the figures
           --frame-report     print the frame times of this run when it ends (best with --frames)

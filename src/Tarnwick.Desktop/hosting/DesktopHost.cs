@@ -9,17 +9,21 @@ using Tarnwick.Game.Control;
 namespace Tarnwick.Desktop.Hosting;
 
 /// <summary>
-/// The loop a player runs: read input -> engine tick -> draw 3D -> draw UI, until the window closes or the scripted
-/// frame count is reached; then the scene's quit path runs before the window goes.
+/// The loop a player runs: read input -> engine tick -> draw 3D -> draw UI, until the window closes, a quit signal
+/// comes (SIGTERM, SIGINT, SIGHUP) or the scripted frame count is reached; then the scene's quit path runs (the game
+/// saves) before the window goes. Warnings and errors go to standard error and the data folder's log file.
 /// </summary>
 /// <param name="inputScript">scripted pointer and steering that replace the devices' (a testing aid), or null</param>
 /// <param name="frameTimes">what records each frame's time, or null</param>
-/// <param name="log">where the host's own notices go (standard error by default)</param>
+/// <param name="log">where the host's own notices and the game's warnings and errors go (standard error by default)</param>
 internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, InputScript? inputScript = null, FrameTimeReport? frameTimes = null,
     TextWriter? log = null)
 {
     /// <summary>Scripted runs advance the same step every frame so their last frame is the same on every machine.</summary>
     public const float ScriptedFrameSeconds = 1f / 60f;
+
+    /// <summary>The exit code of a scripted run whose last-frame screenshot could not be written.</summary>
+    public const int ScreenshotFailed = 1;
 
     /// <summary>Raised after the scene's own quit path, as the window closes.</summary>
     public event Action<World>? Quitting;
@@ -27,11 +31,15 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
     public int Run()
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
-        bool scripted = options.Frames.HasValue;
         var notices = log ?? Console.Error;
-        using var window = GameWindow.Open(options.Window, vsync: !scripted, WindowPlacementFile.Load(dataDir, notices));
+        var gameLog = new GameLogFile(dataDir, notices);
+        bool scripted = options.Frames.HasValue;
+        using var signals = new QuitSignals();
+        using var window = GameWindow.Open(options.Window, vsync: !scripted, WindowPlacementFile.Load(dataDir, notices),
+            warn: line => gameLog.Write(LogLevel.Warning, line));
         using var audio = RaylibAudioBackend.Open();
         var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true, AudioBackend = audio });
+        world.Log.Echo = gameLog.Write;
         var input = new InputFeed();
         string? screenshotRequest = null;
         DevelopmentMode.Enabled = options.Dev;
@@ -39,11 +47,12 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         DevelopmentMode.CaptureScreenshot = name => screenshotRequest = Path.Combine(dataDir, name);
         using var frame = new FrameRenderer(options.Dev);
         scene.Build(world, new SceneHost(dataDir, options.Dev, frame.AddThumbnail));
+        int code = 0;
         int targetFps = int.MinValue;
         int frames = 0;
         try
         {
-            while (!window.CloseRequested)
+            while (!window.CloseRequested && !signals.Requested)
             {
                 frameTimes?.BeginFrame();
                 input.Feed(world.Input, window.Height);
@@ -65,10 +74,10 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 frame.Draw(world, w, h);
                 frames++;
                 bool last = scripted && frames >= options.Frames!.Value;
-                if (last && options.Screenshot != null) Screenshot.Write(options.Screenshot);
+                if (last && options.Screenshot != null && !TryScreenshot(options.Screenshot, gameLog)) code = ScreenshotFailed;
                 if (screenshotRequest != null)
                 {
-                    Screenshot.Write(screenshotRequest);
+                    TryScreenshot(screenshotRequest, gameLog);
                     screenshotRequest = null;
                 }
                 Raylib.EndDrawing();
@@ -78,12 +87,28 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         }
         finally
         {
+            if (signals.Requested) gameLog.Write(LogLevel.Warning, $"{signals.Signal} received: saving and closing.");
             scene.OnQuit(world);
             Quitting?.Invoke(world);
             DevelopmentMode.CaptureScreenshot = null;
             WindowPlacementFile.Save(dataDir, window.Placement, notices);
         }
-        return 0;
+        return code;
+    }
+
+    /// <summary>A screenshot the disk refuses is an error line, not the end of the game.</summary>
+    private static bool TryScreenshot(string path, GameLogFile log)
+    {
+        try
+        {
+            Screenshot.Write(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Error, e.Message);
+            return false;
+        }
     }
 
 }

@@ -35,6 +35,9 @@ internal static class DesktopLauncher
             scene = SceneCatalog.Find(name)
                 ?? throw new CommandLineException($"There is no scene \"{name}\"; try {string.Join(", ", SceneCatalog.Names)} (or list).");
             inputScript = options.InputScript == null ? null : InputScriptReader.Load(options.InputScript);
+            // Checked now, before the window opens, not after the last frame.
+            options = options with { DataDir = DataFolder.Resolve(options.DataDir) };
+            if (options.Screenshot != null) ScreenshotTarget.Check(options.Screenshot);
         }
         catch (CommandLineException e)
         {
@@ -45,6 +48,11 @@ internal static class DesktopLauncher
         catch (InputScriptException e)
         {
             // Read before the window opens, so a bad line fails at once and names itself.
+            error.WriteLine(e.Message);
+            return UsageError;
+        }
+        catch (StartUpCheckException e)
+        {
             error.WriteLine(e.Message);
             return UsageError;
         }

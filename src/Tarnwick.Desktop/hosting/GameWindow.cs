@@ -22,6 +22,9 @@ internal sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Asked-for windows larger than this open at it first and are then fitted to the screen, so none costs gigabytes.</summary>
+    public const int FirstOpenSide = 2048;
+
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>The window as it stands, with the size and place it has (or had, before going fullscreen) as a window.</summary>
@@ -29,7 +32,8 @@ internal sealed class GameWindow : IDisposable
 
     /// <param name="size">the size asked for on the command line, which wins over <paramref name="last"/></param>
     /// <param name="last">how the last run left the window, or null</param>
-    public static GameWindow Open((int Width, int Height)? size, bool vsync, WindowPlacement? last = null)
+    /// <param name="warn">told when the size asked for does not fit the screen and a smaller window opens</param>
+    public static GameWindow Open((int Width, int Height)? size, bool vsync, WindowPlacement? last = null, Action<string>? warn = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -37,10 +41,22 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         var restore = size == null ? last : null;
         var (w, h) = size ?? (restore is { } r ? (r.Width, r.Height) : (405, 720));
-        Raylib.InitWindow(w, h, Title);
+        Raylib.InitWindow(Math.Min(w, FirstOpenSide), Math.Min(h, FirstOpenSide), Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        if (restore is { } placement) PutBack(placement);
-        else if (size == null) FitToScreen();
+        if (restore is { } placement)
+        {
+            // A window left on a larger screen than this one comes back at a size this screen holds.
+            KeepOnScreen((placement.Width, placement.Height), warn: null);
+            PutBack(placement);
+        }
+        else if (size == null)
+        {
+            FitToScreen();
+        }
+        else
+        {
+            KeepOnScreen(size.Value, warn);
+        }
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new GameWindow();
@@ -103,6 +119,25 @@ internal sealed class GameWindow : IDisposable
         if (mw <= 0 || mh <= 0) return;
         Vector2 origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
+    }
+
+    /// <summary>The size asked for, or when the screen cannot hold it the largest of its shape that the screen can.</summary>
+    private static void KeepOnScreen((int Width, int Height) asked, Action<string>? warn)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = mw > 0 && mh > 0 ? FitWithin(asked, mw, mh) : (Math.Min(asked.Width, FirstOpenSide), Math.Min(asked.Height, FirstOpenSide));
+        if ((w, h) != asked)
+            warn?.Invoke($"--window {asked.Width}x{asked.Height} is larger than the screen ({mw}x{mh}); the window is {w}x{h}.");
+        if ((w, h) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) Raylib.SetWindowSize(w, h);
+    }
+
+    /// <summary>The size itself when it fits in <paramref name="screenWidth"/> x <paramref name="screenHeight"/>, else the largest of its shape that does.</summary>
+    public static (int Width, int Height) FitWithin((int Width, int Height) size, int screenWidth, int screenHeight)
+    {
+        if (size.Width <= screenWidth && size.Height <= screenHeight) return size;
+        double scale = Math.Min((double)screenWidth / size.Width, (double)screenHeight / size.Height);
+        return (Math.Max(1, (int)(size.Width * scale)), Math.Max(1, (int)(size.Height * scale)));
     }
 
     /// <summary>The largest 9:16 window that takes at most <paramref name="share"/> of the screen's height and width.</summary>

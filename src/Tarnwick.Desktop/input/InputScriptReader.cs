@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Tarnwick.Desktop.Hosting;
 using Tarnwick.Engine;
+using Tarnwick.Game.Progress;
 
 namespace Tarnwick.Desktop.Input;
 
@@ -24,16 +26,29 @@ internal static class InputScriptReader
 
     public const string Actions = "press, drag, release, steer, key or resize";
 
+    /// <summary>Far more than any script needs (a long walk is a few dozen lines); a larger file is not read.</summary>
+    public const long MaxBytes = 1024 * 1024;
+
     public static InputScript Load(string path)
     {
+        string shown = Printable.Quote(path);
         string[] lines;
         try
         {
+            // Only a regular file: a FIFO would wait for a writer, a device would never end.
+            if (!NativeFiles.IsRegularFile(path))
+            {
+                string what = Directory.Exists(path) ? "a folder" : File.Exists(path) ? "not a regular file" : "missing";
+                throw new InputScriptException($"The input script \"{shown}\" is {what}.");
+            }
+            long length = new FileInfo(path).Length;
+            if (length > MaxBytes)
+                throw new InputScriptException($"The input script \"{shown}\" is {length} bytes long; a script may have at most {MaxBytes}.");
             lines = File.ReadAllLines(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new InputScriptException($"The input script \"{path}\" cannot be read: {e.Message}");
+            throw new InputScriptException($"The input script \"{shown}\" cannot be read: {Printable.Quote(e.Message)}");
         }
         return Parse(lines, Path.GetFileName(path));
     }
@@ -82,7 +97,7 @@ internal static class InputScriptReader
                 Expect(words, 2, "steer AX AY", line, source);
                 var axis = new Vector2(Number(words[2], line, source), Number(words[3], line, source));
                 if (Math.Abs(axis.X) > 1f || Math.Abs(axis.Y) > 1f)
-                    throw Error(source, line, $"steering values lie in [-1, 1], not {words[2]} {words[3]}");
+                    throw Error(source, line, $"steering values lie in [-1, 1], not {Printable.Quote(words[2])} {Printable.Quote(words[3])}");
                 return new InputScriptStep(line, from, to, InputScriptAction.Steer, axis, default);
             case "key":
                 Expect(words, 1, "key NAME", line, source);
@@ -92,7 +107,7 @@ internal static class InputScriptReader
                 if (from != to) throw Error(source, line, "a resize happens on one frame, not over a range");
                 return new InputScriptStep(line, from, to, InputScriptAction.Resize, Size(words, 2, line, source), default);
             default:
-                throw Error(source, line, $"unknown action \"{action}\"; use {Actions}");
+                throw Error(source, line, $"unknown action \"{Printable.Quote(action)}\"; use {Actions}");
         }
     }
 
@@ -102,8 +117,8 @@ internal static class InputScriptReader
         string first = dash < 0 ? word : word[..dash];
         string last = dash < 0 ? word : word[(dash + 1)..];
         if (!Frame(first, out int from) || !Frame(last, out int to))
-            throw Error(source, line, $"\"{word}\" is not a frame (N) or frame range (FROM-TO) of whole numbers from 1");
-        if (to < from) throw Error(source, line, $"the frame range {word} ends before it starts");
+            throw Error(source, line, $"\"{Printable.Quote(word)}\" is not a frame (N) or frame range (FROM-TO) of whole numbers from 1");
+        if (to < from) throw Error(source, line, $"the frame range {Printable.Quote(word)} ends before it starts");
         return (from, to);
     }
 
@@ -118,26 +133,26 @@ internal static class InputScriptReader
     private static Vector2 Position(string[] words, int at, int line, string source)
     {
         var p = new Vector2(Number(words[at], line, source), Number(words[at + 1], line, source));
-        if (p.X < 0f || p.Y < 0f) throw Error(source, line, $"pointer positions are pixels from the window's top left, not {words[at]} {words[at + 1]}");
+        if (p.X < 0f || p.Y < 0f) throw Error(source, line, $"pointer positions are pixels from the window's top left, not {Printable.Quote(words[at])} {Printable.Quote(words[at + 1])}");
         return p;
     }
 
     private static Key KeyNamed(string name, int line, string source) =>
         Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None && Enum.IsDefined(key) && !int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
             ? key
-            : throw Error(source, line, $"\"{name}\" is not a key the game knows");
+            : throw Error(source, line, $"\"{Printable.Quote(name)}\" is not a key the game knows");
 
     private static Vector2 Size(string[] words, int at, int line, string source)
     {
         if (!Frame(words[at], out int w) || !Frame(words[at + 1], out int h) || w > MaxWindowSide || h > MaxWindowSide)
-            throw Error(source, line, $"a window size is two whole numbers of pixels from 1 to {MaxWindowSide}, not {words[at]} {words[at + 1]}");
+            throw Error(source, line, $"a window size is two whole numbers of pixels from 1 to {MaxWindowSide}, not {Printable.Quote(words[at])} {Printable.Quote(words[at + 1])}");
         return new Vector2(w, h);
     }
 
     private static float Number(string text, int line, string source) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
             ? value
-            : throw Error(source, line, $"\"{text}\" is not a number");
+            : throw Error(source, line, $"\"{Printable.Quote(text)}\" is not a number");
 
-    private static InputScriptException Error(string source, int line, string what) => new($"{source}: line {line}: {what}.");
+    private static InputScriptException Error(string source, int line, string what) => new($"{Printable.Quote(source)}: line {line}: {what}.");
 }

@@ -30,4 +30,7 @@ public sealed class BuildingLayout
     /// zone's place once the building is open.
     /// </summary>
     public float[]? WorkZone { get; set; }
+
+    /// <summary>For a labor building, where its worker waits, [x, z]; absent, beside the building's right wall.</summary>
+    public float[]? Home { get; set; }
 }

@@ -59,6 +59,7 @@ public static class IslandLayoutValidator
         {
             var area = layout.Buildings[i].Area;
             if (area != null && !areaNames.Contains(area)) throw c.Fail($"buildings[{i}].area", $"names no garbage area: \"{area}\"");
+            if (layout.Buildings[i].Kind == BuildingKinds.Labor) CheckWorkArea(c, layout, i);
         }
 
         for (int i = 0; i < stageCount; i++)
@@ -167,6 +168,21 @@ public static class IslandLayoutValidator
         var zone = c.Point(b.UnlockZone, at + ".unlockZone");
         if (!land.OnLand(zone)) throw c.Fail(at + ".unlockZone", "must lie on the land");
         if (b.WorkZone != null && !land.OnLand(c.Point(b.WorkZone, at + ".workZone"))) throw c.Fail(at + ".workZone", "must lie on the land");
+        if (b.Home != null && !land.OnLand(c.Point(b.Home, at + ".home"))) throw c.Fail(at + ".home", "must lie on the land");
+    }
+
+    /// <summary>
+    /// A labor building's worker needs an area of its own to clean: one the building fills itself (not by the
+    /// player's distance) and that can hold garbage, not coins alone.
+    /// </summary>
+    private static void CheckWorkArea(Checker c, IslandLayout layout, int index)
+    {
+        string at = $"buildings[{index}].area";
+        var name = layout.Buildings![index].Area;
+        if (name == null) throw c.Fail(at, "is missing; a labor building needs the garbage area its worker cleans");
+        var area = layout.Areas!.Find(a => a.Name == name)!;
+        if (area.SpawnWithDistance) throw c.Fail(at, $"names \"{name}\", which fills by the player's distance; a worker's area needs \"spawnWithDistance\": false");
+        if (!(area.CoinChance < 1f)) throw c.Fail(at, $"names \"{name}\", whose coinChance of 1 leaves the worker no garbage to take");
     }
 
     private static void CheckArea(Checker c, GarbageAreaLayout a, string at, int stageCount, LandMap land, HashSet<string> buildings)

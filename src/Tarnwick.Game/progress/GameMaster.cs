@@ -7,14 +7,12 @@ namespace Tarnwick.Game.Progress;
 /// Holds the player's whole progress in class-wide fields that the rest of the game reads and
 /// changes by name, and keeps the save file and its backup. The first keeper created survives
 /// scene loads; a copy that a later scene brings along removes its object but still reloads the
-/// main file into the progress state.
+/// main file into the progress state. How the files are written, kept aside and kept in step is in
+/// GameMaster.Files.cs.
 /// </summary>
-public class GameMaster : Behaviour
+public partial class GameMaster : Behaviour
 {
     private const string UnreadableFilePrefix = "========== Exception is : ";
-
-    /// <summary>A backup counts as fresh enough to replace an unreadable main file when younger than this.</summary>
-    private const int BackupTrustDays = 10;
 
     public static GameMaster? _Instance;
     public static int mainLevel;
@@ -79,6 +77,7 @@ public class GameMaster : Behaviour
         vibration = true;
         sfx = true;
         lastSaveDate = DateTime.MinValue;
+        ForgetSaveProblems();
     }
 
     protected override void Awake()
@@ -94,6 +93,7 @@ public class GameMaster : Behaviour
             GameObject.Destroy(GameObject);
         }
 
+        RemoveCutShortWrites();
         if (IsFileExists(fileNameBackup) && !IsFileExists(fileName))
             LoadBackUp();
         else if (!IsFileExists(fileName))
@@ -106,6 +106,8 @@ public class GameMaster : Behaviour
         if (!IsFileExists(fileNameBackup))
             SaveBackUp();
         LoadBackUp();
+        // The main file now holds the newest progress there is: the backup follows it (and a damaged one is mended).
+        RefreshBackUp();
 
         ownedInventory ??= new List<int>();
         ownedCharacters ??= new List<int>();
@@ -116,24 +118,33 @@ public class GameMaster : Behaviour
             ownedVacuums.Add(0);
     }
 
-    public void Save() => Write(fileName);
+    /// <summary>Writes the progress to the main file, and every few minutes copies the main file into the backup.</summary>
+    public void Save()
+    {
+        if (Write(fileName) && BackupDue()) RefreshBackUp();
+    }
 
     public void SaveBackUp() => Write(fileNameBackup);
 
-    /// <summary>Reads the main file; when it cannot be read, a backup from the last ten days takes its place.</summary>
+    /// <summary>
+    /// Reads the main file; when it cannot be read, it is moved aside and a readable backup takes its place,
+    /// whatever its age: an old copy of the player's progress is better than starting over.
+    /// </summary>
     public void Load()
     {
         if (!IsFileExists(fileName))
             return;
 
-        PlayerData? data = TryRead(fileName);
+        PlayerData? data = TryRead(fileName, out _);
         if (data != null)
         {
             Load(data);
+            mainHoldsTheState = true;
             return;
         }
 
-        lastSaveDate = DateTime.Now.AddDays(-BackupTrustDays);
+        mainHoldsTheState = false;
+        lastSaveDate = DateTime.MinValue;
         LoadBackUp();
     }
 
@@ -143,14 +154,15 @@ public class GameMaster : Behaviour
         if (!IsFileExists(fileNameBackup))
             return;
 
-        // An unreadable backup is treated as if there were none.
-        PlayerData? data = TryRead(fileNameBackup);
+        // An unreadable backup is treated as if there were none (and kept aside).
+        PlayerData? data = TryRead(fileNameBackup, out _);
         if (data == null)
             return;
 
         if (lastSaveDate < data.lastSaveDate)
         {
             Load(data);
+            mainHoldsTheState = false;
             Save();
         }
     }
@@ -179,39 +191,6 @@ public class GameMaster : Behaviour
         GameObject.Destroy(GameObject);
     }
 
-    private void Write(string name)
-    {
-        if (saving)
-            return;
-
-        var data = new PlayerData();
-        Save(data);
-        try
-        {
-            SaveFile.Write(PersistentDataFolder.Path + name, data);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The old file is still whole; the next autosave tries again.
-            DebugLog.Log("Save failed: " + e.Message);
-            return;
-        }
-        saving = false;
-    }
-
-    private PlayerData? TryRead(string name)
-    {
-        try
-        {
-            return SaveFile.Read(PersistentDataFolder.Path + name);
-        }
-        catch (Exception e)
-        {
-            DebugLog.Log(UnreadableFilePrefix + e);
-            return null;
-        }
-    }
-
     private void Save(PlayerData data)
     {
         data.mainLevel = mainLevel;
@@ -237,7 +216,7 @@ public class GameMaster : Behaviour
         data.sfx = sfx;
         data.inventory = inventory;
         data.buildings = buildings;
-        data.lastSaveDate = DateTime.Now;
+        data.lastSaveDate = WallClock.Now;
     }
 
     private void Load(PlayerData data)

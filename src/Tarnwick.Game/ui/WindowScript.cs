@@ -25,6 +25,9 @@ public class WindowScript : Behaviour
     public int amount;
     public int maxLevel = 10;
 
+    /// <summary>What buying the next level gives, so the player sees why to pay; may be absent.</summary>
+    public TextLabel? nextTxt;
+
     /// <summary>The show hook: runs each time the window is shown.</summary>
     protected override void OnEnable() => SetWindow();
 
@@ -42,18 +45,28 @@ public class WindowScript : Behaviour
         amount = CalculateAmount();
         moneyTxt!.Text = AbbrevationUtility.AbbreviateNumber(amount);
         powerTxt!.Text = GetPowerTxt();
+        if (nextTxt != null) nextTxt.Text = GetNextTxt();
         upgradeBtn!.Interactable = GameMaster.coin >= amount;
     }
 
     public virtual string GetPowerTxt() => "-";
 
+    /// <summary>What the level now gives and what the next one would; base: nothing.</summary>
+    public virtual string GetNextTxt() => "";
+
     public virtual void OnTapRV() => Punch(videoBtn!.Transform, 0f);
 
-    /// <summary>Pays for the next level; the button's gating is the only guard, so the result is not consulted.</summary>
-    public virtual void OnTapUpgrade()
+    public virtual void OnTapUpgrade() => PayForUpgrade();
+
+    /// <summary>
+    /// Pays the price of the next level and punches the button. A payment that fails (the coins ran short since the
+    /// button was drawn) changes nothing and reports false, so the caller grants no level.
+    /// </summary>
+    protected bool PayForUpgrade()
     {
-        GameController._instance.SpendCoin(amount);
+        if (!GameController._instance.SpendCoin(amount)) return false;
         Punch(upgradeBtn!.Transform, 0f);
+        return true;
     }
 
     public virtual int CalculateAmount() => 0;
@@ -69,7 +82,13 @@ public class WindowScript : Behaviour
         doneTxt!.SetActive(true);
         powerTxt!.Text = GetPowerTxt();
         levelTxt!.Text = "Level MAX";
+        if (nextTxt != null) nextTxt.Text = TopLevelText;
     }
+
+    public const string TopLevelText = "Fully upgraded";
+
+    /// <summary>A whole number as the windows print it.</summary>
+    protected static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public virtual void OnCloseTap() => WindowManager._instance.CloseByEnum(win);
 

@@ -10,16 +10,20 @@ public class Window_Labor : WindowScript
 {
     public override string GetPowerTxt() => (GameMaster.level_Labor * GameMaster.mainLevel * 100).ToString(CultureInfo.InvariantCulture);
 
+    public override string GetNextTxt() =>
+        "The worker's store holds " + Whole(GameMaster.level_Labor * GameMaster.mainLevel * 100)
+        + "<br>Next: it holds " + Whole((GameMaster.level_Labor + 1) * GameMaster.mainLevel * 100);
+
     public override void OnTapRV()
     {
         base.OnTapRV();
         AdvertisementManager._Instance.ShowReward("labor");
     }
 
+    /// <summary>Buys the next level with coins; a payment that fails grants nothing.</summary>
     public override void OnTapUpgrade()
     {
-        base.OnTapUpgrade();
-        GetTheUpgrade();
+        if (PayForUpgrade()) GetTheUpgrade();
     }
 
     public override int CalculateAmount() => GameMaster.level_Labor * GameMaster.mainLevel * 50;

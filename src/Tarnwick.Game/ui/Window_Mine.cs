@@ -10,16 +10,23 @@ public class Window_Mine : WindowScript
 {
     public override string GetPowerTxt() => (GameMaster.level_Mine * GameMaster.mainLevel * 100).ToString(CultureInfo.InvariantCulture);
 
+    public override string GetNextTxt()
+    {
+        int level = GameMaster.level_Mine, island = GameMaster.mainLevel;
+        return "Now " + Whole(level * island) + " a second, holds " + Whole(level * island * 100)
+            + "<br>Next: " + Whole((level + 1) * island) + " a second, holds " + Whole((level + 1) * island * 100);
+    }
+
     public override void OnTapRV()
     {
         base.OnTapRV();
         AdvertisementManager._Instance.ShowReward("mine");
     }
 
+    /// <summary>Buys the next level with coins; a payment that fails grants nothing.</summary>
     public override void OnTapUpgrade()
     {
-        base.OnTapUpgrade();
-        GetTheUpgrade();
+        if (PayForUpgrade()) GetTheUpgrade();
     }
 
     public override int CalculateAmount() => GameMaster.level_Mine * GameMaster.mainLevel * 50;

@@ -10,16 +10,19 @@ public class Window_Vacume : WindowScript
 {
     public override string GetPowerTxt() => (GameMaster.level_Showel * 10).ToString(CultureInfo.InvariantCulture) + "%";
 
+    public override string GetNextTxt() =>
+        "Suction reaches further with each level<br>Next: " + Whole((GameMaster.level_Showel + 1) * 10) + "%";
+
     public override void OnTapRV()
     {
         base.OnTapRV();
         AdvertisementManager._Instance.ShowReward("vacuum");
     }
 
+    /// <summary>Buys the next level with coins; a payment that fails grants nothing.</summary>
     public override void OnTapUpgrade()
     {
-        base.OnTapUpgrade();
-        GetTheUpgrade();
+        if (PayForUpgrade()) GetTheUpgrade();
     }
 
     public override int CalculateAmount() => GameMaster.level_Showel * GameMaster.mainLevel * 50;

@@ -18,6 +18,73 @@ public sealed class IslandOnePlaythroughTests
     public void From_a_fresh_save_a_player_vacuums_opens_the_recycler_with_garbage_recycles_and_opens_the_mine_with_the_coins()
     {
         using var game = new RealPlayScene();
+        PlayToTheOpenMine(game);
+    }
+
+    [Fact]
+    public void The_open_mine_fills_by_the_rules_the_player_collects_it_and_opens_the_workshop_whose_worker_cleans_its_field()
+    {
+        using var game = new RealPlayScene();
+        var (mine, openedAt) = PlayToTheOpenMine(game);
+        var player = new ScriptedPlayer(game);
+        var zone = IslandOneBuildings.WorkSpot(mine);
+
+        // A minute of game time, standing off to the side of the collect zone.
+        Assert.True(player.WalkTo(zone + new Vector3(-4.5f, 0f, 0f)), "the player did not reach the mine's yard");
+        double openedTime = game.World.Clock.TimeSinceStartPrecise;
+        game.RunGameSeconds(60f - (float)(game.World.Clock.TimeSinceStartPrecise - openedTime));
+        int coinsBefore = GameMaster.coin;
+        int collectedAt = -1;
+        var input = game.World.Input;
+        for (int i = 0; i < 300 && collectedAt < 0; i++)
+        {
+            var towards = zone - game.Body.Position;
+            input.SetSteering(Vector2.Normalize(new Vector2(towards.X, towards.Z)));
+            game.Tick();
+            if (GameMaster.coin != coinsBefore) collectedAt = game.World.Clock.FrameCount;
+        }
+        input.SetSteering(Vector2.Zero);
+        game.Tick();
+        Assert.True(collectedAt > 0, "the player never collected");
+
+        // One coin a second (strictly more than a second of frame time each) from the frame it opened up to the
+        // frame before the collection, as level 1 on island 1 gives.
+        float dt = Tarnwick.Engine.Time.DeltaTime;
+        float timer = 0f;
+        int expected = 0;
+        for (int frame = openedAt; frame < collectedAt; frame++)
+        {
+            timer += dt;
+            if (timer > 1f && expected < 100)
+            {
+                timer = 0f;
+                expected += 1;
+            }
+        }
+        Assert.InRange(expected, 55, 100);
+        Assert.Equal(coinsBefore + expected, GameMaster.coin);
+
+        // The workshop, the next goal, takes the coins; its worker goes out three seconds later.
+        var workshop = game.Find("Workshop")!.GetComponent<Building_Labor>()!;
+        var layout = IslandOne.Buildings!.Single(b => b.Name == "Workshop");
+        Assert.True(workshop.offMode!.ActiveInHierarchy);
+        Assert.True(GameMaster.coin >= layout.Price, $"only {GameMaster.coin} coins for a price of {layout.Price}");
+        Assert.True(player.WalkTo(World(layout.UnlockZone!)), "the player did not reach the workshop's unlock zone");
+        game.RunGameSeconds(4f);
+        Assert.True(workshop.onMode!.ActiveSelf);
+        Assert.True(player.WalkTo(World(layout.UnlockZone!) + new Vector3(0f, 0f, -5f)));
+        var field = game.Find("Work Field")!.GetComponent<GarbageCreator>()!;
+        game.RunGameSeconds(15f);
+
+        Assert.True(workshop.AI.canMove);
+        Assert.InRange(workshop.garbageToClaim, 5, 100);
+        Assert.Equal($"{workshop.garbageToClaim}/100", workshop.remainTxt!.Text);
+        Assert.True(field.garbageList.Count < field.count - 4, $"the field still holds {field.garbageList.Count} pieces");
+    }
+
+    /// <summary>From a fresh save to the open mine; returns it and the frame it opened in.</summary>
+    private static (Building_Mine Mine, int OpenedAt) PlayToTheOpenMine(RealPlayScene game)
+    {
         game.Load(SceneIndices.Play);
         game.RunGameSeconds(2f); // the lawn near the start fills and its pieces settle
         var player = new ScriptedPlayer(game);
@@ -79,12 +146,19 @@ public sealed class IslandOnePlaythroughTests
         Assert.True(player.WalkTo(unlockSpot + new Vector3(-3.5f, 0f, 0f)));
         Assert.True(player.WalkTo(unlockSpot + new Vector3(-3.5f, 0f, 11f)));
         Assert.True(player.WalkTo(World(mineLayout.UnlockZone!)), "the player did not reach the mine's unlock zone");
-        game.RunGameSeconds(2.5f);
+        int openedAt = -1;
+        double end = game.World.Clock.TimeSinceStartPrecise + 2.5;
+        while (game.World.Clock.TimeSinceStartPrecise < end)
+        {
+            game.Tick();
+            if (openedAt < 0 && mine.onMode!.ActiveSelf) openedAt = game.World.Clock.FrameCount;
+        }
         Assert.Equal(0, mine.coinToOpen);
         Assert.True(mine.onMode!.ActiveSelf);
         Assert.Equal(0, GameMaster.buildings["Mine_1"]);
         Assert.Equal(2, game.World.Log.Lines.Count(l => l == "New Building Open"));
         Assert.Equal(GameMaster.coin, game.Game.coinCount);
+        return ((Building_Mine)mine, openedAt);
     }
 
     private static Vector3 World(float[] islandXz) => new(islandXz[0] - IslandOne.Start![0], 0f, islandXz[1] - IslandOne.Start[1]);

@@ -32,9 +32,12 @@ internal static class LayoutFixture
         }
         """;
 
-    public static string With(string path, string? json)
+    public static string With(string path, string? json) => With(Valid, path, json);
+
+    /// <summary>The same change made to another layout text (one of <see cref="Valid"/> already changed, say).</summary>
+    public static string With(string layout, string path, string? json)
     {
-        var root = JsonNode.Parse(Valid, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
+        var root = JsonNode.Parse(layout, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
         var (parent, last) = Walk(root, path);
         if (last is int index)
         {

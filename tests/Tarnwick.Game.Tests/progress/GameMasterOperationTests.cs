@@ -47,14 +47,14 @@ public sealed class GameMasterOperationTests : IDisposable
         DateTime stateDate = GameMaster.lastSaveDate;
         GameMaster.coin = 321;
         GameMaster.buildings["Recycle_1"] = 75;
-        DateTime before = DateTime.Now;
+        context.Now += TimeSpan.FromMinutes(7);
 
         keeper.Save();
 
         var saved = SaveFile.Read(context.MainPath);
         Assert.Equal(321, saved.coin);
         Assert.Equal(75, saved.buildings["Recycle_1"]);
-        Assert.InRange(saved.lastSaveDate, before, DateTime.Now);
+        Assert.Equal(context.Now, saved.lastSaveDate);
         Assert.Equal(DateTimeKind.Local, saved.lastSaveDate.Kind);
         Assert.Equal(stateDate, GameMaster.lastSaveDate);
     }
@@ -131,7 +131,8 @@ public sealed class GameMasterOperationTests : IDisposable
         keeper.Save();
 
         Assert.Equal(before, File.ReadAllBytes(context.MainPath));
-        Assert.Contains(context.World.Log.Lines, line => line.StartsWith("Save failed: ", StringComparison.Ordinal));
+        Assert.Contains(context.World.Log.Lines, line => line.StartsWith("Saving " + context.MainPath + " failed", StringComparison.Ordinal));
+        Assert.StartsWith("Progress can't be saved: ", GameMaster.SaveProblem);
     }
 
     private static GameObject KeeperObject()

@@ -40,32 +40,41 @@ public sealed class GameMasterStartUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData("random bytes", 3, true)]
-    [InlineData("truncated record", 3, true)]
-    [InlineData("empty file", 3, true)]
-    [InlineData("another class", 3, true)]
-    [InlineData("random bytes", 11, false)]
-    [InlineData("truncated record", 11, false)]
-    public void Unreadable_main_file_gives_way_to_a_backup_from_the_last_ten_days(string damage, int backupDaysOld, bool backupAdopted)
+    [InlineData("random bytes", 3)]
+    [InlineData("truncated record", 3)]
+    [InlineData("empty file", 3)]
+    [InlineData("another class", 3)]
+    [InlineData("random bytes", 11)]
+    [InlineData("truncated record", 11)]
+    [InlineData("empty file", 400)]
+    public void Unreadable_main_file_is_kept_aside_and_gives_way_to_a_readable_backup_of_any_age(string damage, int backupDaysOld)
     {
         File.WriteAllBytes(context.MainPath, DamagedFile(damage));
         SaveFile.Write(context.BackupPath, SaveFolderContext.SavedRecord(coin: 700, daysAgo: backupDaysOld));
 
-        var keeper = context.CreateKeeper();
+        context.CreateKeeper();
 
         Assert.Single(context.UnreadableFileLines);
-        Assert.Equal(backupAdopted ? 700 : 0, GameMaster.coin);
-        if (backupAdopted)
-        {
-            Assert.Equal(700, SaveFile.Read(context.MainPath).coin);
-        }
-        else
-        {
-            // The bad file stays until the next save overwrites it with what is in memory.
-            Assert.Equal(DamagedFile(damage), File.ReadAllBytes(context.MainPath));
-            keeper.Save();
-            Assert.Equal(0, SaveFile.Read(context.MainPath).coin);
-        }
+        Assert.Equal(700, GameMaster.coin);
+        Assert.Equal(700, SaveFile.Read(context.MainPath).coin);
+        Assert.Equal(700, SaveFile.Read(context.BackupPath).coin);
+        // The bad file, byte for byte, beside the new one, and the log says where it went.
+        string aside = Assert.Single(UnreadableFiles.KeptFor(context.MainPath));
+        Assert.Equal(DamagedFile(damage), File.ReadAllBytes(aside));
+        Assert.Contains(context.World.Log.Lines, line => line.Contains(aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Unreadable_main_file_without_a_backup_is_kept_aside_before_the_start_values_are_saved()
+    {
+        File.WriteAllBytes(context.MainPath, DamagedFile("truncated record"));
+
+        context.CreateKeeper();
+
+        Assert.Equal(0, GameMaster.coin);
+        Assert.Equal(0, SaveFile.Read(context.MainPath).coin);
+        string aside = Assert.Single(UnreadableFiles.KeptFor(context.MainPath));
+        Assert.Equal(DamagedFile("truncated record"), File.ReadAllBytes(aside));
     }
 
     [Theory]
@@ -80,7 +89,8 @@ public sealed class GameMasterStartUpTests : IDisposable
 
         Assert.Equal(expectedCoin, GameMaster.coin);
         Assert.Equal(expectedCoin, SaveFile.Read(context.MainPath).coin);
-        Assert.Equal(200, SaveFile.Read(context.BackupPath).coin);
+        // The backup keeps up with whichever won.
+        Assert.Equal(expectedCoin, SaveFile.Read(context.BackupPath).coin);
     }
 
     [Fact]
@@ -105,6 +115,9 @@ public sealed class GameMasterStartUpTests : IDisposable
 
         Assert.Equal(100, GameMaster.coin);
         Assert.NotEmpty(context.UnreadableFileLines);
+        // Mended from the main file after the good start; the damaged one kept aside.
+        Assert.Equal(100, SaveFile.Read(context.BackupPath).coin);
+        Assert.Equal([0, 1, 2, 3], File.ReadAllBytes(Assert.Single(UnreadableFiles.KeptFor(context.BackupPath))));
     }
 
     [Fact]
@@ -162,7 +175,7 @@ public sealed class GameMasterStartUpTests : IDisposable
         Assert.Contains("OtherRecord", line);
     }
 
-    private static byte[] DamagedFile(string damage)
+    internal static byte[] DamagedFile(string damage)
     {
         byte[] valid = PlayerDataWriterOracleTests.Write(PlayerDataSamples.RichIsland(buildingCount: 3, toyCount: 2), SaveFile.LibraryName);
         return damage switch

@@ -6,7 +6,9 @@ namespace Tarnwick.Game.Tests.Progress;
 
 /// <summary>
 /// A fresh program start for one test: an empty temporary data folder, the progress fields at
-/// their start values and a new engine world whose debug log the test can read.
+/// their start values and a new engine world whose debug log the test can read. The saves go through
+/// <see cref="Disk"/> (the real disk until the test fills it) and are stamped by <see cref="Now"/>, a clock the
+/// test moves on.
 /// </summary>
 internal sealed class SaveFolderContext : IDisposable
 {
@@ -20,12 +22,23 @@ internal sealed class SaveFolderContext : IDisposable
         PersistentDataFolder.Path = Folder;
         GameMaster.RestoreStartValues();
         World = new World();
+        Now = DateTime.Now;
+        WallClock.Source = () => Now;
+        AtomicFile.FileSystem = Disk;
     }
+
+    public TestDisk Disk { get; } = new();
+
+    /// <summary>The local time the keeper reads.</summary>
+    public DateTime Now { get; set; }
 
     public string Folder { get; }
     public World World { get; }
     public string MainPath => Folder + "/Tarnwick.dat";
     public string BackupPath => Folder + "/TarnwickBackup.dat";
+
+    /// <summary>Every file and folder name in the data folder, sorted.</summary>
+    public List<string> Names => Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList()!;
 
     public IEnumerable<string> UnreadableFileLines => World.Log.Lines.Where(line => line.StartsWith(UnreadablePrefix, StringComparison.Ordinal));
 
@@ -49,6 +62,8 @@ internal sealed class SaveFolderContext : IDisposable
 
     public void Dispose()
     {
+        WallClock.Source = () => DateTime.Now;
+        AtomicFile.FileSystem = LocalSaveFileSystem.Instance;
         PersistentDataFolder.Path = previousFolder;
         GameMaster.RestoreStartValues();
         Directory.Delete(Folder, recursive: true);

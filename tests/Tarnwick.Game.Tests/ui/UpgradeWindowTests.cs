@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.Tests.Scenes;
@@ -92,5 +93,52 @@ public class UpgradeWindowTests
         Assert.False(panel.upgradeBtn!.Interactable);
         Assert.False(panel.videoBtn!.GameObject.ActiveSelf);
         Assert.True(panel.doneTxt!.ActiveSelf);
+    }
+    [Theory]
+    [InlineData(WindowName.mine)]
+    [InlineData(WindowName.water)]
+    [InlineData(WindowName.labor)]
+    [InlineData(WindowName.vacume)]
+    public void AnUpgradeWhosePaymentFailsGrantsNothingAndChangesNothing(WindowName window)
+    {
+        using var scene = new RealPlayScene();
+        GameMaster.coin = 60;
+        scene.Start();
+        scene.Windows.ShowByEnum(window, null);
+        var panel = scene.Windows.PanelOf(window)!;
+        Assert.Equal(50, panel.amount);
+        Assert.True(panel.upgradeBtn!.Interactable);
+
+        // The coins go elsewhere in the same frame, after the window was drawn with the button live.
+        Assert.True(scene.Game.SpendCoin(20));
+        var saved = File.GetLastWriteTimeUtc(scene.MainSavePath);
+        panel.OnTapUpgrade();
+
+        Assert.Equal(1, panel.GetLevel());
+        Assert.Equal(40, GameMaster.coin);
+        Assert.Equal("Level 1", panel.levelTxt!.Text);
+        Assert.Equal(Vector3.One, panel.upgradeBtn.Transform.LocalScale);
+        Assert.Equal(saved, File.GetLastWriteTimeUtc(scene.MainSavePath));
+        scene.Tick();
+        Assert.Equal(0, scene.Starts("upgradeBuilding"));
+        Assert.False(panel.upgradeBtn.Interactable);
+    }
+
+    [Theory]
+    [InlineData(WindowName.mine, 1, 1, "Now 1 a second, holds 100<br>Next: 2 a second, holds 200")]
+    [InlineData(WindowName.water, 3, 2, "Now 6 a second, holds 600<br>Next: 9 a second, holds 900")]
+    [InlineData(WindowName.labor, 2, 1, "The worker's store holds 200<br>Next: it holds 400")]
+    [InlineData(WindowName.vacume, 1, 3, "Suction reaches further with each level<br>Next: 40%")]
+    [InlineData(WindowName.mine, 1, 10, WindowScript.TopLevelText)]
+    public void TheWindowSaysWhatTheNextLevelGives(WindowName window, int island, int level, string next)
+    {
+        using var scene = new RealPlayScene();
+        GameMaster.mainLevel = island;
+        GameMaster.level_Mine = GameMaster.level_Water = GameMaster.level_Labor = GameMaster.level_Showel = level;
+        scene.Start();
+
+        scene.Windows.ShowByEnum(window, null);
+
+        Assert.Equal(next, scene.Windows.PanelOf(window)!.nextTxt!.Text);
     }
 }

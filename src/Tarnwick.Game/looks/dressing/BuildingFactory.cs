@@ -13,7 +13,8 @@ namespace Tarnwick.Game.Looks.Dressing;
 /// stage flags, its open look (<c>onMode</c>, with the window zone when it has a window) and its locked look
 /// (<c>offMode</c>, with the unlock zone, the price label and the currency icon). A building priced 0 starts open.
 /// The recycler's hand-in zone and the producers' collect zones stand at the layout's work zone, or where the unlock
-/// zone was when it names none.
+/// zone was when it names none. The mine, the well and the workshop carry their producing parts (ProducerParts);
+/// the workshop's worker waits at the layout's home spot.
 /// </summary>
 public sealed class BuildingFactory
 {
@@ -24,6 +25,7 @@ public sealed class BuildingFactory
     private readonly LockedLook locked;
     private readonly ZoneMarkers zones;
     private readonly WorkZoneMarkers workZones;
+    private readonly ProducerParts producers;
     private readonly GameObject openBurst;
 
     public BuildingFactory(IslandMaterials materials, GameObject openBurst)
@@ -32,6 +34,7 @@ public sealed class BuildingFactory
         locked = new LockedLook(materials);
         zones = new ZoneMarkers(materials);
         workZones = new WorkZoneMarkers(materials);
+        producers = new ProducerParts(materials);
         this.openBurst = openBurst;
     }
 
@@ -40,14 +43,7 @@ public sealed class BuildingFactory
         var root = new GameObject(b.Name!);
         root.Transform.LocalPosition = SceneParts.Ground(b.At!);
         root.Transform.LocalEulerAngles = new Vector3(0, b.Rotation, 0);
-        // The kinds with behaviour of their own; the others are plain buildings until theirs comes.
-        BuildingClass building = b.Kind switch
-        {
-            BuildingKinds.Recycling => root.AddComponent<Building_Conversion>(),
-            BuildingKinds.Main => root.AddComponent<Building_Main>(),
-            BuildingKinds.Exit => root.AddComponent<Building_Exit>(),
-            _ => root.AddComponent<BuildingClass>(),
-        };
+        var building = AddBuilding(root, b.Kind!);
         building.buildingName = b.Name!;
         building.windowToShow = Enum.Parse<WindowName>(b.Window!);
         bool coins = b.Currency == BuildingLayout.CoinCurrency;
@@ -68,6 +64,7 @@ public sealed class BuildingFactory
             window.AddComponent<Trigger_Window>().mainBuilding = building;
         }
         workZones.Add(building, b.Kind!, on, b.WorkZone != null ? Local(root.Transform, SceneParts.Ground(b.WorkZone)) : zoneAt);
+        producers.Dress(building, on, b.Home != null ? Local(root.Transform, SceneParts.Ground(b.Home)) : ProducerParts.DefaultHome(b.Kind!));
         building.onMode = on;
         BuildingMoods.Wire(building, on);
 
@@ -87,6 +84,18 @@ public sealed class BuildingFactory
         off.SetActive(!open);
         return building;
     }
+
+    /// <summary>The building behaviour of each kind; the kinds without rules of their own yet are plain buildings.</summary>
+    private static BuildingClass AddBuilding(GameObject root, string kind) => kind switch
+    {
+        BuildingKinds.Recycling => root.AddComponent<Building_Conversion>(),
+        BuildingKinds.Mine => root.AddComponent<Building_Mine>(),
+        BuildingKinds.Water => root.AddComponent<Building_Water>(),
+        BuildingKinds.Labor => root.AddComponent<Building_Labor>(),
+        BuildingKinds.Main => root.AddComponent<Building_Main>(),
+        BuildingKinds.Exit => root.AddComponent<Building_Exit>(),
+        _ => root.AddComponent<BuildingClass>(),
+    };
 
     private static Vector3 Local(Transform parent, Vector3 world) =>
         Vector3.Transform(world - parent.LocalPosition, Quaternion.Inverse(parent.LocalRotation));

@@ -158,11 +158,7 @@ public sealed class BuildingLooks
         c.Add(BevelBoxMesh.Create(new Vector3(2.3f, 0.3f, 0.34f), 0.04f), new Vector3(0, 2.05f, -1.8f), Tint.DarkWood);
         for (int i = 0; i < 6; i++) c.Add(BevelBoxMesh.Create(new Vector3(1.2f, 0.08f, 0.2f), 0.02f), new Vector3(0, 0.04f, -2f - i * 0.45f), Tint.DarkWood);
         foreach (float x in new[] { -0.35f, 0.35f }) c.Add(CubeMesh.Create(new Vector3(0.06f, 0.08f, 2.8f)), new Vector3(x, 0.1f, -3f), Tint.Steel);
-        var cart = new Vector3(0, 0, -3.2f);
-        c.Add(Lathe.Create("Cart", 4, new Ring(0.45f, 0.2f, Tint.Steel), new Ring(0.6f, 0.7f, Tint.Steel)), cart, Color.White, euler: new Vector3(0, 45, 0));
-        for (int i = 0; i < 5; i++) c.Add(SphereMesh.Create(0.2f, 0), cart + new Vector3(-0.25f + i * 0.12f, 0.72f + (i % 2) * 0.08f, (i % 3 - 1) * 0.15f), Tint.Gold);
-        foreach (float x in new[] { -0.4f, 0.4f })
-            foreach (float z in new[] { -0.35f, 0.35f }) c.Add(PrismMesh.Create(6, 0.12f, 0.08f), cart + new Vector3(x, 0.12f, z), Tint.Charcoal, euler: new Vector3(0, 0, 90));
+        // The ore cart and the winch wheel move, so they are parts of their own (ProducerParts).
         c.Add(SphereMesh.Create(0.16f, 0), new Vector3(1.05f, 1.7f, -1.95f), Color.FromHex("#FFE9A8"));
         _ = on;
     }
@@ -178,10 +174,9 @@ public sealed class BuildingLooks
         c.Add(BevelBoxMesh.Create(new Vector3(0.12f, 0.12f, 2.3f), 0.02f), new Vector3(-0.95f, 1.2f, 0), Tint.Wood);
         c.Add(Lathe.Create("Tank", 10, new Ring(1.1f, 2.5f, Color.FromHex("#5EC4F2")), new Ring(1.2f, 2.7f, Color.FromHex("#3D9BE9")),
             new Ring(1.2f, 3.7f, Color.FromHex("#5EC4F2")), new Ring(1.25f, 3.8f, Tint.White), new Ring(0.05f, 4.6f, Tint.Red)), Vector3.Zero, Color.White);
-        var drop = new Vector3(0, 3.2f, -1.25f);
-        c.Add(SphereMesh.Create(0.28f, 0), drop, Tint.White, scale: new Vector3(1, 1, 0.3f));
-        c.Add(ConeMesh.Create(6, 0.22f, 0.3f), drop + new Vector3(0, 0.14f, 0), Tint.White, scale: new Vector3(1, 1, 0.3f));
+        // The drop sign and the water stream pulse while the well works, so they are parts of their own (ProducerParts).
         c.Add(PrismMesh.Create(6, 0.12f, 2.5f), new Vector3(0.5f, 0, 0), Tint.Steel);
+        c.Add(BevelBoxMesh.Create(new Vector3(0.16f, 0.16f, 1.5f), 0.03f), new Vector3(0.5f, 1.55f, -0.7f), Tint.Steel);
         c.Add(Lathe.Create("Trough", 8, new Ring(0.5f, 0f, Tint.Stone), new Ring(0.55f, 0.45f, Tint.Stone), new Ring(0.45f, 0.46f, Color.FromHex("#5EC4F2"))),
             new Vector3(0.5f, 0, -1.4f), Color.White);
     }

@@ -63,7 +63,17 @@ public sealed class IslandTemplateBuilder
             if (b.ObjToShow != null) byName[b.Name!].objToShow = byName[b.ObjToShow].GameObject;
         }
 
-        foreach (var a in layout.Areas!) Area(a, byName).Transform.SetParent(stages[a.Stage].Transform, false);
+        var areas = new Dictionary<string, GarbageCreator>(StringComparer.Ordinal);
+        foreach (var a in layout.Areas!)
+        {
+            var area = Area(a, byName);
+            area.Transform.SetParent(stages[a.Stage].Transform, false);
+            areas[a.Name!] = area;
+        }
+        foreach (var b in layout.Buildings)
+        {
+            if (byName[b.Name!] is Building_Labor labor) labor.gc = areas[b.Area!];
+        }
 
         var boat = BoatTemplate.Create(materials);
         boat.Transform.SetParent(root.Transform, false);
@@ -77,7 +87,7 @@ public sealed class IslandTemplateBuilder
         return root;
     }
 
-    private GameObject Area(GarbageAreaLayout a, Dictionary<string, BuildingClass> byName)
+    private GarbageCreator Area(GarbageAreaLayout a, Dictionary<string, BuildingClass> byName)
     {
         var go = new GameObject(a.Name!);
         go.Transform.LocalPosition = SceneParts.Ground(a.At!);
@@ -94,6 +104,6 @@ public sealed class IslandTemplateBuilder
         area.spawnWithDistance = a.SpawnWithDistance;
         foreach (var name in a.ReportsTo ?? new List<string>()) area.buildings.Add(byName[name]);
         area.inside = SceneParts.Child(go, "Inside", Vector3.Zero);
-        return go;
+        return area;
     }
 }

@@ -8,8 +8,8 @@ namespace Tarnwick.Game.Looks.Panels;
 
 /// <summary>
 /// The play screen's UI: the HUD canvas, which carries the window manager and holds, back to front, the HUD, the
-/// pointer, the joystick and its hint, the dimming panel and every window; a fade canvas over everything; and the
-/// event system that turns the pointer into clicks.
+/// save-problem notice, the pointer, the joystick and its hint, the dimming panel and every window; a fade canvas over
+/// everything; and the event system that turns the pointer into clicks.
 /// </summary>
 public static class PlayCanvas
 {
@@ -35,6 +35,7 @@ public static class PlayCanvas
         var root = fitted.Transform;
 
         var hud = HudTemplate.Build(root);
+        SaveNoticeTemplate.Build(root);
         manager.pointer = PointerTemplate.Build(root);
         manager.joystickTutorial = JoystickTemplate.Hint(root);
 
@@ -43,10 +44,10 @@ public static class PlayCanvas
         dim.GameObject.SetActive(false);
         manager.bg = dim.GameObject;
 
-        manager.vacumePanel = WindowPanels.Upgrade<Window_Vacume>(root, WindowName.vacume, "Vacuum", "garbage", Color.FromHex("#3D9BE9"), "Power 10%");
-        manager.minePanel = WindowPanels.Upgrade<Window_Mine>(root, WindowName.mine, "Mine", "coin", Color.FromHex("#FFB22E"), "100 / hour");
-        manager.waterPanel = WindowPanels.Upgrade<Window_Water>(root, WindowName.water, "Water Well", "garbage", Color.FromHex("#2BB5B0"), "100 / hour");
-        manager.laborPanel = WindowPanels.Upgrade<Window_Labor>(root, WindowName.labor, "Workshop", "backpack", Color.FromHex("#E8604C"), "Carries 100");
+        manager.vacumePanel = WindowPanels.Upgrade<Window_Vacume>(root, WindowName.vacume, "Vacuum", "garbage", Color.FromHex("#3D9BE9"), "Suction", "10%");
+        manager.minePanel = WindowPanels.Upgrade<Window_Mine>(root, WindowName.mine, "Mine", "coin", Color.FromHex("#FFB22E"), "Holds", "100");
+        manager.waterPanel = WindowPanels.Upgrade<Window_Water>(root, WindowName.water, "Water Well", "garbage", Color.FromHex("#2BB5B0"), "Holds", "100");
+        manager.laborPanel = WindowPanels.Upgrade<Window_Labor>(root, WindowName.labor, "Workshop", "backpack", Color.FromHex("#E8604C"), "Holds", "100");
         manager.toyMakerPanel = WindowPanels.ToyMaker(root);
         manager.chestGiftPanel = WindowPanels.Reward<Window_ChestGift>(root, WindowName.gift_Chest, "Chest Gift", "gift", Color.FromHex("#FFB22E"), "25", "x4");
         manager.recycleGiftPanel = WindowPanels.Reward<Window_RecycleGift>(root, WindowName.gift_Recycle, "Recycle Gift", "garbage", Color.FromHex("#4CC85A"), "100", "x4");

@@ -18,14 +18,16 @@ public static class WindowPanels
     private static readonly Color Green = Color.FromHex("#4CC85A");
     private static readonly Color Video = Color.FromHex("#8F5BF0");
 
-    public static T Upgrade<T>(Transform canvas, WindowName name, string title, string icon, Color header, string power) where T : WindowScript, new()
+    public static T Upgrade<T>(Transform canvas, WindowName name, string title, string icon, Color header, string caption, string power) where T : WindowScript, new()
     {
-        var (root, card) = Card<T>(canvas, name, title, header, new Vector2(900, 980), out var window);
+        var (root, card) = Card<T>(canvas, name, title, header, new Vector2(900, 1080), out var window);
         var badge = Image("Icon Back", card, Top, new Vector2(0, -300), new Vector2(260, 260), Icon("circle"), Color.Lerp(header, Color.White, 0.75f));
         Image("Icon", badge.Transform, Centre, Vector2.Zero, new Vector2(200, 200), Icon(icon), Color.White);
         window.levelTxt = Label("Level", card, Top, new Vector2(0, -480), new Vector2(760, 80), "Level 1", 60, Ink, outline: false);
         var powerBack = Image("Power Back", card, Top, new Vector2(0, -580), new Vector2(620, 96), Pill, Color.FromHex("#F0E4CF"));
-        window.powerTxt = Label("Power", powerBack.Transform, Centre, new Vector2(0, 2), new Vector2(600, 90), power, 50, Ink, outline: false);
+        Label("Power Caption", powerBack.Transform, Centre, new Vector2(-130, 2), new Vector2(300, 90), caption, 44, Ink, TextAlignment.Left, outline: false);
+        window.powerTxt = Label("Power", powerBack.Transform, Centre, new Vector2(130, 2), new Vector2(300, 90), power, 50, Ink, TextAlignment.Right, outline: false);
+        window.nextTxt = Label("Next Level", card, Top, new Vector2(0, -720), new Vector2(820, 120), "", 38, Ink, outline: false);
 
         window.upgradeBtn = TextButton("Upgrade Button", card, Bottom, new Vector2(-200, 150), new Vector2(380, 140), "0", Green, "coin", 60);
         window.moneyTxt = window.upgradeBtn.GetComponentInChildren<TextLabel>();

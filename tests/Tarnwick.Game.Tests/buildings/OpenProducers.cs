@@ -1,0 +1,39 @@
+using System.Globalization;
+using Tarnwick.Game.Progress;
+using Tarnwick.Game.Tests.Scenes;
+
+namespace Tarnwick.Game.Tests.Buildings;
+
+/// <summary>
+/// Island 1's real play scene with its producers already open from an earlier run: the recycler, the mine and the
+/// well (the second stage) and, when asked, the workshop (the third). Nothing lies about, so only what a test puts
+/// down or the worker's own field holds is there to vacuum.
+/// </summary>
+internal static class OpenProducers
+{
+    public static RealPlayScene Start(int island = 1, int mineLevel = 1, int waterLevel = 1, int laborLevel = 1, bool workshop = false)
+    {
+        // Island 1's layout at every island number: the figures scale by the number, the places stay.
+        var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
+        string n = island.ToString(CultureInfo.InvariantCulture);
+        GameMaster.mainLevel = island;
+        GameMaster.level_Mine = mineLevel;
+        GameMaster.level_Water = waterLevel;
+        GameMaster.level_Labor = laborLevel;
+        GameMaster.worldLevel = workshop ? 2 : 1;
+        GameMaster.buildings["Recycler_" + n] = 0;
+        GameMaster.buildings["Mine_" + n] = 0;
+        GameMaster.buildings["Well_" + n] = 0;
+        if (workshop) GameMaster.buildings["Workshop_" + n] = 0;
+        scene.Start();
+        foreach (var area in scene.OnIsland<Tarnwick.Game.Levels.GarbageCreator>())
+        {
+            if (area.GameObject.Name == "Work Field") continue;
+            area.spawnWithDistance = false;
+            area.isDone = false;
+            area.ClearAll();
+        }
+        scene.Leave();
+        return scene;
+    }
+}

@@ -1,0 +1,52 @@
+using Tarnwick.Engine;
+using Tarnwick.Game.Control;
+using Tarnwick.Game.Progress;
+using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
+
+namespace Tarnwick.Game.Tests.UI;
+
+[Collection(GameStateCollection.Name)]
+public class SaveProblemNoticeTests
+{
+    [Fact]
+    public void While_the_disk_is_full_the_hud_says_progress_cannot_be_saved_and_the_notice_goes_once_a_save_succeeds()
+    {
+        var disk = new TestDisk();
+        using var scene = new RealPlayScene();
+        AtomicFile.FileSystem = disk;
+        try
+        {
+            scene.Start();
+            scene.EmptyTheAreas();
+            scene.Tick();
+            var strip = scene.Find("Save Notice Strip")!;
+            var text = scene.Find("Save Notice Text")!.GetComponent<TextLabel>()!;
+            Assert.False(strip.ActiveInHierarchy);
+
+            disk.Full = true;
+            int expected = GameMaster.coin + 40;
+            scene.Game.AddCoin(40);
+            scene.RunGameSeconds(GameController.SaveInterval + 0.2f);
+
+            Assert.True(strip.ActiveInHierarchy, "no notice while saving fails");
+            Assert.Equal("Progress can't be saved: the disk is full", text.Text);
+            // Small and out of the way: in the lower tenth of the screen, far below the counters.
+            var rect = strip.GetComponent<RectTransform>()!.ScreenRect;
+            var coins = scene.Windows.coinTxt.RectTransform.ScreenRect;
+            Assert.True(rect.YMax < RealPlayScene.ScreenHeight * 0.1f, $"the notice reaches up to {rect.YMax}");
+            Assert.True(rect.YMax < coins.YMin, "the notice meets the coin counter");
+            Assert.True(rect.Width < RealPlayScene.ScreenWidth, $"the notice is {rect.Width} wide");
+
+            disk.Full = false;
+            scene.RunGameSeconds(GameController.SaveInterval + 0.2f);
+
+            Assert.False(strip.ActiveInHierarchy, "the notice stays after a save succeeded");
+            Assert.Equal(expected, SaveFile.Read(scene.MainSavePath).coin);
+        }
+        finally
+        {
+            AtomicFile.FileSystem = LocalSaveFileSystem.Instance;
+        }
+    }
+}
