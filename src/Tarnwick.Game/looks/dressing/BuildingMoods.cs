@@ -18,31 +18,31 @@ public static class BuildingMoods
         switch (building)
         {
             case Building_Main hall:
-                {
-                    var anim = on.AddComponent<Animator>();
-                    anim.AddState(Building_Main.SadState, SadSeconds);
-                    anim.AddState(Building_Main.HappyState, HappySeconds);
-                    hall.anim = anim;
-                    hall.dirt = Child(on, "Dirt");
-                    hall.happy = Child(on, "Happy");
-                    hall.sad = Child(on, "Sad");
-                    hall.shine = Child(on, "Shine").GetComponent<ParticleSystem>();
-                    var mood = on.AddComponent<HallMood>();
-                    mood.anim = anim;
-                    mood.happyFace = hall.happy.Transform;
-                    mood.sadFace = hall.sad.Transform;
-                    break;
-                }
+            {
+                var anim = on.AddComponent<Animator>();
+                anim.AddState(Building_Main.SadState, SadSeconds);
+                anim.AddState(Building_Main.HappyState, HappySeconds);
+                hall.anim = anim;
+                hall.dirt = Child(on, "Dirt");
+                hall.happy = Child(on, "Happy");
+                hall.sad = Child(on, "Sad");
+                hall.shine = Child(on, "Shine").GetComponent<ParticleSystem>();
+                var mood = on.AddComponent<HallMood>();
+                mood.anim = anim;
+                mood.happyFace = hall.happy.Transform;
+                mood.sadFace = hall.sad.Transform;
+                break;
+            }
             case Building_Exit harbour:
-                {
-                    var anim = on.AddComponent<Animator>();
-                    anim.AddState(Building_Exit.WaveState, WaveSeconds);
-                    harbour.anim = anim;
-                    var pulse = on.AddComponent<BeaconPulse>();
-                    pulse.anim = anim;
-                    pulse.beacon = Child(on, "Beacon").Transform;
-                    break;
-                }
+            {
+                var anim = on.AddComponent<Animator>();
+                anim.AddState(Building_Exit.WaveState, WaveSeconds);
+                harbour.anim = anim;
+                var pulse = on.AddComponent<BeaconPulse>();
+                pulse.anim = anim;
+                pulse.beacon = Child(on, "Beacon").Transform;
+                break;
+            }
         }
     }
 
