@@ -1,10 +1,11 @@
 using Tarnwick.Engine;
+using Tarnwick.Game.Looks.Panels;
 
 namespace Tarnwick.Game.Scenes;
 
 /// <summary>
 /// The models the store and the level-complete window show as pictures, by sprite id: each character in its own
-/// colours and each vacuum's canister. A host that can render thumbnails pictures these once at start-up.
+/// colours and each vacuum's canister, and the boat that the crossing screen sails along its route. A host that can render thumbnails pictures these once at start-up.
 /// </summary>
 public static class GamePictures
 {
@@ -34,6 +35,7 @@ public static class GamePictures
             var canister = content.Vacuums[i].Transform.Find("Body")!.Find("Scale")!.Find("Upgrade")!.GameObject;
             yield return (VacuumId(i), Detached(canister));
         }
+        yield return (CrossingScreen.BoatPicture, Detached(content.Boat));
     }
 
     public static List<Sprite> Characters(GameContent content) =>
