@@ -1,12 +1,15 @@
 using Tarnwick.Engine;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Looks.Models;
+using Tarnwick.Game.Looks.Panels;
 
 namespace Tarnwick.Game.Scenes;
 
 /// <summary>
 /// The models the windows show as pictures, by sprite id: each character in its own colours and each vacuum's
-/// canister (the store, the level-complete window), and each toy (the key chest, the backpack). A host that can render thumbnails pictures these once at start-up.
+/// canister (the store, the level-complete window), each toy and the ground gifts (the key chest, the gift windows,
+/// the backpack), and the boat that the crossing screen sails along its route. A host that can render thumbnails
+/// pictures these once at start-up.
 /// </summary>
 public static class GamePictures
 {
@@ -44,6 +47,7 @@ public static class GamePictures
             var canister = content.Vacuums[i].Transform.Find("Body")!.Find("Scale")!.Find("Upgrade")!.GameObject;
             yield return (VacuumId(i), Detached(canister));
         }
+        yield return (CrossingScreen.BoatPicture, Detached(content.Boat));
         yield return (ChestId, Detached(GiftModel(content.ChestGift)));
         yield return (BundleId, Detached(GiftModel(content.GarbageGift)));
         for (int i = 0; i < content.Toys.Count; i++)

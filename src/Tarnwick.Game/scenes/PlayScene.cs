@@ -35,6 +35,7 @@ public static class PlayScene
         haptics.AddComponent<VibrationManager>();
         scene.Add(haptics);
         scene.Add(Particles(content));
+        scene.Add(content.ThemeManagerObject());
 
         var world = new GameObject(WorldName);
         var avatarObject = GameObject.Instantiate(content.Avatar, world.Transform);
