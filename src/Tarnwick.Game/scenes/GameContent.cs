@@ -9,7 +9,7 @@ namespace Tarnwick.Game.Scenes;
 /// <summary>
 /// Everything the scenes copy from, made once when the scenes are registered: the shared materials, the island
 /// templates read from the layout files, the avatar's skins and vacuums, the garbage, coin, grass, gift and effect
-/// templates. Scenes are rebuilt on every load; these stay, so a new island costs no new meshes.
+/// templates and the toys. Scenes are rebuilt on every load; these stay, so a new island costs no new meshes.
 /// </summary>
 public sealed class GameContent
 {
@@ -33,6 +33,7 @@ public sealed class GameContent
         KeyGift = GiftTemplates.Key(Materials);
         ChestGift = GiftTemplates.Chest(Materials);
         GarbageGift = GiftTemplates.GarbageBundle(Materials);
+        Toys = ToyModels.Create();
         Boat = BoatTemplate.Create(Materials);
         var builder = new IslandTemplateBuilder(Materials, Effects.OpenBurst, Grass);
         Islands = layouts.Select(builder.Build).ToList();
@@ -68,6 +69,9 @@ public sealed class GameContent
     public GameObject KeyGift { get; }
     public GameObject ChestGift { get; }
     public GameObject GarbageGift { get; }
+
+    /// <summary>The toy catalogue's models; the toy number is the index.</summary>
+    public List<ToyModels.Toy> Toys { get; }
 
     /// <summary>The boat the crossing screen shows as a picture.</summary>
     public GameObject Boat { get; }

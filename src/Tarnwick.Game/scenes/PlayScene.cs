@@ -69,6 +69,8 @@ public static class PlayScene
         controller.characterTextures = new List<Texture2D>(content.Skins.Textures);
         controller.characterMat = content.CharacterMaterial;
         controller.vacuums = new List<GameObject>(content.Vacuums);
+        controller.toys = GamePictures.Toys(content);
+        controller.toyShow = ToyShowTemplate.Create(rig.GetComponentInChildren<Camera>()!.Transform, content.Materials.Props);
         scene.Add(controllerObject);
     }
 
