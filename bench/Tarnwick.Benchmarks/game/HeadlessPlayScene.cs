@@ -8,7 +8,7 @@ using Tarnwick.Game.Scenes;
 
 namespace Tarnwick.Benchmarks.Game;
 
-/// <summary>The real play scene of island 1 without a window, on a fresh save in <c>folder</c>, at a 720x1280 screen.</summary>
+/// <summary>The real play scene of island 1 (or the one the progress names) without a window, on a fresh save in <c>folder</c>, at a 720x1280 screen.</summary>
 public static class HeadlessPlayScene
 {
     public const float Frame = 1f / 60f;

@@ -63,6 +63,13 @@ public class Trigger_Open : Behaviour
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag(CharacterTag) || done) return;
+        // A building that was open before the player stepped in is not opened again: a restart must never replay its
+        // opening and the stage advance that comes with it.
+        if (mainBuilding.RemainingPrice == 0)
+        {
+            done = true;
+            return;
+        }
         float step = Time.FixedDeltaTime;
 
         timerForMulti += step;

@@ -76,8 +76,11 @@ public partial class GameController
         if (_count >= 1) AnimateNewestKey(windows);
     }
 
+    /// <summary>Plays the toy presentation: a random toy, added, or toy <paramref name="_number"/>, added when asked.</summary>
     public void ShowToy(bool _isRandom, bool _add, int _number)
     {
+        // An empty catalogue has no toy to draw; the presentation would show nothing and stop the avatar.
+        if (_isRandom && toys.Count == 0) return;
         toyShow!.GameObject.SetActive(true);
         if (_isRandom) toyShow.ShowRandomToy();
         else toyShow.ShowToy(_number, _add);

@@ -24,6 +24,8 @@ public partial class GameController
     public void GoToNextLevel()
     {
         AnalyticsManager._Instance.Log_Event_All("Level Complete", "lvl", GameMaster.mainLevel.ToString(CultureInfo.InvariantCulture));
+        // The next scene reads the file afresh: what was earned since the last autosave goes in first.
+        GameMaster._Instance!.Save();
         World!.Scenes.LoadScene(SceneIndices.NextIsland);
     }
 

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Feedback;
+using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Control;
 
 /// <summary>
 /// The toy presentation: flies a toy towards the camera, holds it, then tucks it away towards the
-/// backpack. The avatar stands still while it is shown.
+/// backpack. The avatar stands still while it is shown, and gets its steering back afterwards unless a window that
+/// stops it (the level-complete window, say) opened meanwhile.
 /// </summary>
 public class ToyScript : Behaviour
 {
@@ -24,7 +26,11 @@ public class ToyScript : Behaviour
     protected override void OnDisable()
     {
         var game = GameController._instance;
-        if (game != null && !game.IsDestroyed) game.allowToMove = true;
+        if (game == null || game.IsDestroyed) return;
+        var windows = WindowManager._instance;
+        // Freeing the avatar under an open modal window would let it walk off and lose that window's reward.
+        if (windows != null && !windows.IsDestroyed && WindowManager.StopsTheAvatar(windows.CurrentWindow)) return;
+        game.allowToMove = true;
     }
 
     public void ShowToy(int _num, bool _add)
@@ -46,7 +52,13 @@ public class ToyScript : Behaviour
         StartSequence(HideLater());
     }
 
-    public void ShowRandomToy() => ShowToy(Rng.Range(0, GameController._instance.toys.Count), true);
+    /// <summary>A random toy of the catalogue, added to the backpack; with no toys there is nothing to show.</summary>
+    public void ShowRandomToy()
+    {
+        int count = GameController._instance.toys.Count;
+        if (count == 0) return;
+        ShowToy(Rng.Range(0, count), true);
+    }
 
     private IEnumerator<object?> HideLater()
     {

@@ -16,7 +16,9 @@ public static class DecorationKinds
     public const string Crates = "crates";
     public const string Dock = "dock";
     public const string Stump = "stump";
+    public const string Cactus = "cactus";
+    public const string Snowman = "snowman";
 
     public static readonly IReadOnlyList<string> All =
-        new[] { Tree, Pine, Palm, Bush, Rock, Flowers, Fence, Lamp, Bench, Barrel, Crates, Dock, Stump };
+        new[] { Tree, Pine, Palm, Bush, Rock, Flowers, Fence, Lamp, Bench, Barrel, Crates, Dock, Stump, Cactus, Snowman };
 }

@@ -68,11 +68,33 @@ public static class IslandLayoutValidator
             var goal = layout.Stages[i].Goal;
             c.Text(goal, at);
             if (!names.Contains(goal!)) throw c.Fail(at, $"names no building: \"{goal}\"");
+            // The goal is what the camera presents when the stage opens, so it must appear with that stage.
+            var goalBuilding = layout.Buildings.First(b => b.Name == goal);
+            if (goalBuilding.Stage != i) throw c.Fail(at, $"names \"{goal}\" of stage {goalBuilding.Stage}, not a building of stage {i}");
         }
+        CheckStageFlow(c, layout.Buildings, stageCount);
 
         c.Require(layout.Exit, "exit");
         c.Point3(layout.Exit!.At, "exit.at");
         c.Point3(layout.Exit.EndPos, "exit.endPos");
+    }
+
+    /// <summary>
+    /// Every stage but the last is left through exactly one stage-advancing building of its own, and the island has one
+    /// exit: otherwise the island stalls, or its stage runs past the goals.
+    /// </summary>
+    private static void CheckStageFlow(Checker c, List<BuildingLayout> buildings, int stageCount)
+    {
+        for (int stage = 0; stage < stageCount; stage++)
+        {
+            int advancing = buildings.Count(b => b.Stage == stage && b.LevelAdder);
+            if (stage == stageCount - 1 && advancing > 0)
+                throw c.Fail($"buildings[{buildings.FindIndex(b => b.Stage == stage && b.LevelAdder)}].levelAdder", "must be false in the last stage, which has no stage after it");
+            if (stage < stageCount - 1 && advancing != 1)
+                throw c.Fail("buildings", $"must hold exactly one building of stage {stage} that advances the stage (levelAdder), not {advancing}");
+        }
+        int exits = buildings.Count(b => b.Kind == BuildingKinds.Exit);
+        if (exits != 1) throw c.Fail("buildings", $"must hold exactly one building of kind \"{BuildingKinds.Exit}\", not {exits}");
     }
 
     private static LandMap CheckGround(Checker c, GroundLayout? ground)

@@ -9,13 +9,18 @@ namespace Tarnwick.Game.Scenes;
 /// <summary>
 /// Everything the scenes copy from, made once when the scenes are registered: the shared materials, the island
 /// templates read from the layout files, the avatar's skins and vacuums, the garbage, coin, grass, gift and effect
-/// templates. Scenes are rebuilt on every load; these stay, so a new island costs no new meshes.
+/// templates and the toys. Scenes are rebuilt on every load; these stay, so a new island costs no new meshes.
 /// </summary>
 public sealed class GameContent
 {
     public GameContent(IReadOnlyList<IslandLayout> layouts)
     {
-        Materials = new IslandMaterials(ThemeColors.Meadow);
+        Materials = new IslandMaterials();
+        Themes = IslandThemes.Cycle();
+        BonusTheme = IslandThemes.Bonus();
+        // The materials start in the first island's colours, so a screen drawn before any island (the loading screen)
+        // looks right; each island scene's own theme manager repaints them.
+        Materials.Wire(new ThemeManager { themes = Themes }).SetTheme(0);
         CharacterMaterial = new Material("Character");
         Skins = new CharacterSkins();
         CharacterMaterial.MainTexture = Skins.Textures[0];
@@ -28,14 +33,31 @@ public sealed class GameContent
         KeyGift = GiftTemplates.Key(Materials);
         ChestGift = GiftTemplates.Chest(Materials);
         GarbageGift = GiftTemplates.GarbageBundle(Materials);
+        Toys = ToyModels.Create();
+        Boat = BoatTemplate.Create(Materials);
         var builder = new IslandTemplateBuilder(Materials, Effects.OpenBurst, Grass);
         Islands = layouts.Select(builder.Build).ToList();
+        IslandNames = layouts.Select(l => l.Name!).ToList();
     }
 
     /// <summary>Reads the shipped layouts; a bad file stops here with its name and field.</summary>
     public static GameContent FromShippedLayouts() => new(IslandLayoutLoader.LoadFolder(IslandLayoutLoader.ShippedFolder));
 
     public IslandMaterials Materials { get; }
+
+    /// <summary>The islands' colour themes in cycle order, and the one only the designers' preview shows.</summary>
+    public List<Theme> Themes { get; }
+    public Theme BonusTheme { get; }
+
+    /// <summary>A theme manager for a scene drawn with the shared materials: it paints the current island's theme.</summary>
+    public GameObject ThemeManagerObject()
+    {
+        var go = new GameObject("Theme Manager");
+        var manager = Materials.Wire(go.AddComponent<ThemeManager>());
+        manager.themes = new List<Theme>(Themes);
+        manager.bonusTheme = BonusTheme;
+        return go;
+    }
     public Material CharacterMaterial { get; }
     public CharacterSkins Skins { get; }
     public GameObject Avatar { get; }
@@ -48,6 +70,18 @@ public sealed class GameContent
     public GameObject ChestGift { get; }
     public GameObject GarbageGift { get; }
 
+    /// <summary>The toy catalogue's models; the toy number is the index.</summary>
+    public List<ToyModels.Toy> Toys { get; }
+
+    /// <summary>The boat the crossing screen shows as a picture.</summary>
+    public GameObject Boat { get; }
+
     /// <summary>One template per layout file, in island order.</summary>
     public List<GameObject> Islands { get; }
+
+    /// <summary>The islands' names, as the crossing announces them.</summary>
+    public List<string> IslandNames { get; }
+
+    /// <summary>The name of island number <paramref name="mainLevel"/>: the layouts repeat in a cycle.</summary>
+    public string IslandName(int mainLevel) => IslandNames[(mainLevel - 1) % IslandNames.Count];
 }

@@ -40,6 +40,7 @@ public static class PlayScene
         haptics.AddComponent<VibrationManager>();
         scene.Add(haptics);
         scene.Add(Particles(content));
+        scene.Add(content.ThemeManagerObject());
 
         var world = new GameObject(WorldName);
         var avatarObject = GameObject.Instantiate(content.Avatar, world.Transform);
@@ -73,6 +74,8 @@ public static class PlayScene
         controller.characterTextures = new List<Texture2D>(content.Skins.Textures);
         controller.characterMat = content.CharacterMaterial;
         controller.vacuums = new List<GameObject>(content.Vacuums);
+        controller.toys = GamePictures.Toys(content);
+        controller.toyShow = ToyShowTemplate.Create(rig.GetComponentInChildren<Camera>()!.Transform, content.Materials.Props);
         scene.Add(controllerObject);
     }
 

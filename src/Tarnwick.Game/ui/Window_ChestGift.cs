@@ -1,23 +1,17 @@
+using System.Numerics;
 using Tarnwick.Game.Control;
-using Tarnwick.Game.Progress;
+using Tarnwick.Game.Feedback;
 
 namespace Tarnwick.Game.UI;
 
-/// <summary>The chest gift's window; its reward comes with the ground gifts.</summary>
-public class Window_ChestGift : WindowScript
+/// <summary>The chest gift's window: 25 coins per island, or four times that with a video.</summary>
+public class Window_ChestGift : GroundGiftWindow
 {
-    private int baseMoney = 25;
+    public Window_ChestGift() : base(25) { }
 
-    /// <summary>It has no level, price or power figure to refresh.</summary>
-    public override void SetWindow() { }
+    protected override string VideoMode => "gift_chest";
 
-    /// <summary>Pays the chest's coins (four times with a video), removes the gift and closes the window.</summary>
-    public void GetAmount(bool _multi)
-    {
-        int coins = baseMoney * GameMaster.mainLevel;
-        if (_multi) coins *= 4;
-        GameController._instance.AddCoin(coins, true);
-        GameController._instance.DestroyGift();
-        WindowManager._instance.CloseByEnum(win);
-    }
+    protected override void Pay(int amount) => GameController._instance.AddCoin(amount, true);
+
+    protected override void PlayBurstItem(Vector3 start, Vector3 first, Vector3 end) => ParticleManager._instance.PlayCoinMat(start, first, end);
 }

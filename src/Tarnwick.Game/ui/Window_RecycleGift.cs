@@ -1,23 +1,21 @@
+using System.Numerics;
 using Tarnwick.Game.Control;
-using Tarnwick.Game.Progress;
+using Tarnwick.Game.Feedback;
 
 namespace Tarnwick.Game.UI;
 
-/// <summary>The garbage bundle's window; its reward comes with the ground gifts.</summary>
-public class Window_RecycleGift : WindowScript
+/// <summary>The garbage bundle's window: 100 garbage per island, or four times that with a video.</summary>
+public class Window_RecycleGift : GroundGiftWindow
 {
-    private int baseMoney = 100;
+    public Window_RecycleGift() : base(100) { }
 
-    /// <summary>It has no level, price or power figure to refresh.</summary>
-    public override void SetWindow() { }
+    protected override string VideoMode => "gift_recycle";
 
-    /// <summary>Pays the bundle's garbage (four times with a video), removes the gift and closes the window.</summary>
-    public void GetAmount(bool _multi)
+    protected override void Pay(int amount) => GameController._instance.AddGarbage(amount);
+
+    protected override void PlayBurstItem(Vector3 start, Vector3 first, Vector3 end)
     {
-        int garbage = baseMoney * GameMaster.mainLevel;
-        if (_multi) garbage *= 4;
-        GameController._instance.AddGarbage(garbage);
-        GameController._instance.DestroyGift();
-        WindowManager._instance.CloseByEnum(win);
+        ParticleManager._instance.PlayRecycleMat(start, first, end);
+        AudioManager._Instance.garbage.StartPlayWithPitch();
     }
 }

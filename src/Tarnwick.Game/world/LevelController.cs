@@ -24,7 +24,7 @@ public class LevelController : Behaviour
 
     protected override void OnEnable() => ShowReachedStages();
 
-    protected override void Start() => SetPointer(objectsToShow[GameMaster.worldLevel].Transform);
+    protected override void Start() => SetPointer(Goal(GameMaster.worldLevel).Transform);
 
     /// <summary>Points the on-screen pointer at <paramref name="_point"/>; null takes the goal away.</summary>
     public void SetPointer(Transform? _point) => WindowManager._instance.pointer.target = _point;
@@ -34,6 +34,9 @@ public class LevelController : Behaviour
     public void ShowBuilding(GameObject _go) => StartSequence(Present(_go));
 
     public void ExitTheWorld() => StartSequence(Exit());
+
+    /// <summary>The goal of a stage; a save from a longer island, or a stage past the last goal, points at the last one.</summary>
+    private GameObject Goal(int stage) => objectsToShow[Math.Clamp(stage, 0, objectsToShow.Count - 1)];
 
     private void ShowReachedStages()
     {
@@ -45,11 +48,14 @@ public class LevelController : Behaviour
         var game = GameController._instance;
         SetPointer(null);
         game.allowToMove = false;
+        // The stage reached is written at once, though it shows 3 s later: closing the window in between must not
+        // leave the island without its next stage.
+        GameMaster.worldLevel += 1;
+        GameMaster._Instance!.Save();
         yield return new WaitForSeconds(3f);
 
-        GameMaster.worldLevel += 1;
         ShowReachedStages();
-        var goal = objectsToShow[GameMaster.worldLevel];
+        var goal = Goal(GameMaster.worldLevel);
         ShowBuilding(goal);
         yield return new WaitForSeconds(3f);
 

@@ -15,7 +15,7 @@ public class VacuumTests
     [Fact]
     public void AGarbagePieceAtTheNozzleIsSwallowedAndCredited()
     {
-        using var scene = new RealPlayScene();
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
         GameMaster.mainLevel = 2;
         scene.Start();
         var area = QuietLawn(scene);
@@ -45,7 +45,7 @@ public class VacuumTests
     [Fact]
     public void ACoinIsCreditedAtOnceWithoutCountingForTheHeadCounterOrGifts()
     {
-        using var scene = new RealPlayScene();
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
         GameMaster.mainLevel = 2;
         scene.Start();
         var area = QuietLawn(scene);

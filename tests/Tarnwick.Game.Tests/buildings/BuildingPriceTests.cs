@@ -19,7 +19,7 @@ public class BuildingPriceTests
     [InlineData(60, "Well", "Well_60", 12000, "12.0K")]
     public void ANewBuildingRecordsItsPriceScaledByTheIslandUnderItsKey(int island, string name, string key, int stored, string label)
     {
-        using var scene = new RealPlayScene();
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
         GameMaster.mainLevel = island;
         GameMaster.worldLevel = 3; // every stage shown, so every building has started
         scene.Start();
@@ -39,7 +39,7 @@ public class BuildingPriceTests
     [Fact]
     public void AStoredRemainderWinsOverTheScenePriceAndOtherIslandsKeepTheirOwn()
     {
-        using var scene = new RealPlayScene();
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
         GameMaster.mainLevel = 2;
         SecondStage();
         GameMaster.buildings["Mine_2"] = 37;
@@ -88,7 +88,7 @@ public class BuildingPriceTests
     [Fact]
     public void AHalfPaidPriceIsThereAgainAfterARestart()
     {
-        using var scene = new RealPlayScene();
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
         GameMaster.mainLevel = 2;
         SecondStage();
         GameMaster.coin = 30;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnwick.Game.Islands;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.Tests.Scenes;
 
@@ -13,7 +14,8 @@ internal static class OpenProducers
 {
     public static RealPlayScene Start(int island = 1, int mineLevel = 1, int waterLevel = 1, int laborLevel = 1, bool workshop = false)
     {
-        var scene = new RealPlayScene();
+        // Island 1's layout at every island number: the figures scale by the number, the places stay.
+        var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
         string n = island.ToString(CultureInfo.InvariantCulture);
         GameMaster.mainLevel = island;
         GameMaster.level_Mine = mineLevel;
@@ -35,4 +37,31 @@ internal static class OpenProducers
         scene.Leave();
         return scene;
     }
+
+    /// <summary>
+    /// A shipped island in its own layout with every stage shown and every building but the harbour open, the areas
+    /// other than the worker's field emptied: what a player who has finished the island has round the workshop.
+    /// </summary>
+    public static RealPlayScene Finished(int island)
+    {
+        var scene = new RealPlayScene();
+        var layout = Layouts[(island - 1) % Layouts.Count];
+        string n = island.ToString(CultureInfo.InvariantCulture);
+        GameMaster.mainLevel = island;
+        GameMaster.worldLevel = layout.Stages!.Count - 1;
+        foreach (var b in layout.Buildings!)
+            if (b.Kind != BuildingKinds.Exit) GameMaster.buildings[b.Name + "_" + n] = 0;
+        scene.Start();
+        foreach (var area in scene.OnIsland<Tarnwick.Game.Levels.GarbageCreator>())
+        {
+            if (area.GameObject.Name == "Work Field") continue;
+            area.spawnWithDistance = false;
+            area.isDone = false;
+            area.ClearAll();
+        }
+        scene.Leave();
+        return scene;
+    }
+
+    public static IReadOnlyList<IslandLayout> Layouts { get; } = IslandLayoutLoader.LoadFolder(IslandLayoutLoader.ShippedFolder);
 }

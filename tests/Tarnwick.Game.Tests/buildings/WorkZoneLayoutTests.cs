@@ -26,7 +26,7 @@ public class WorkZoneLayoutTests
     public void TheRecyclerGetsItsHandInZoneAtTheWorkZone(string? json, float x, float z)
     {
         var layout = IslandLayoutLoader.Parse(LayoutFixture.With("buildings[1].workZone", json), LayoutFixture.FileName);
-        var recycler = new BuildingFactory(new IslandMaterials(ThemeColors.Meadow), new GameObject("Burst")).Create(layout.Buildings![1]);
+        var recycler = new BuildingFactory(new IslandMaterials(), new GameObject("Burst")).Create(layout.Buildings![1]);
 
         var conversion = Assert.IsType<Building_Conversion>(recycler);
         var handIn = recycler.onMode!.GetComponentInChildren<Trigger_Conversion>(includeInactive: true)!;

@@ -197,15 +197,21 @@ public class WorkerTests
         Assert.NotSame(piece.Transform, worker.target);
     }
 
-    [Fact]
-    public void EveryStraightWalkFromHomeIntoTheFieldIsClear()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void EveryStraightWalkFromHomeIntoTheFieldIsClear(int island)
     {
-        using var scene = OpenProducers.Start(workshop: true);
+        using var scene = OpenProducers.Finished(island);
+        var layout = OpenProducers.Layouts[island - 1];
         var labor = scene.Building<Building_Labor>("Workshop");
         var home = labor.AI.basePos.Position;
         var field = labor.gc;
-        var land = LandMap.From(RealPlayScene.IslandOne.Ground!);
-        var start = RealPlayScene.IslandOne.Start!;
+        var land = LandMap.From(layout.Ground!);
+        var start = layout.Start!;
         var hits = new List<RaycastHit>();
         scene.Step();
 

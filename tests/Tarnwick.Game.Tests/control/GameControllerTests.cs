@@ -105,10 +105,16 @@ public class GameControllerTests
     [InlineData(5, 4, "Island Layout 1")]
     [InlineData(6, 4, "Island Layout 2")]
     [InlineData(3, 1, "Island Meadow Isle")]
+    [InlineData(3, 5, "Island Frost Isle")]
+    [InlineData(5, 5, "Island Coral Atoll")]
+    [InlineData(6, 5, "Island Meadow Isle")]
+    [InlineData(12, 5, "Island Amber Woods")]
     public void TheIslandLayoutsRepeatInACycle(int island, int layouts, string created)
     {
-        // The game ships one island; four copies of it under other names show the cycle.
-        using var scene = new RealPlayScene(content: layouts == 4 ? RealPlayScene.FourIslands : RealPlayScene.Content);
+        // Four copies of island 1 under other names, island 1 alone, and the five shipped islands.
+        var content = layouts switch { 4 => RealPlayScene.FourIslands, 1 => RealPlayScene.IslandOneOnly, _ => RealPlayScene.Content };
+        Assert.Equal(layouts, content.Islands.Count);
+        using var scene = new RealPlayScene(content: content);
         GameMaster.mainLevel = island;
         scene.Start();
 

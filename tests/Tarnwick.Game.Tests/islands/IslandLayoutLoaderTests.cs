@@ -62,7 +62,7 @@ public sealed class IslandLayoutLoaderTests
     [InlineData("buildings[0].window", "\"shop\"", "test.json: buildings[0].window is \"shop\"; it must be one of \"none\", \"vacume\", \"mine\", \"water\", \"labor\", \"gift_Recycle\", \"gift_Chest\", \"levelComplete\", \"keyChest\", \"inventory\", \"toyMaker\"")]
     [InlineData("buildings[0].currency", "\"gems\"", "test.json: buildings[0].currency is \"gems\"; it must be one of \"coin\", \"garbage\"")]
     [InlineData("buildings[0].kind", null, "test.json: buildings[0].kind is missing; it must be one of \"main\", \"recycling\", \"mine\", \"water\", \"labor\", \"toyMaker\", \"exit\"")]
-    [InlineData("decorations[0].kind", "\"statue\"", "test.json: decorations[0].kind is \"statue\"; it must be one of \"tree\", \"pine\", \"palm\", \"bush\", \"rock\", \"flowers\", \"fence\", \"lamp\", \"bench\", \"barrel\", \"crates\", \"dock\", \"stump\"")]
+    [InlineData("decorations[0].kind", "\"statue\"", "test.json: decorations[0].kind is \"statue\"; it must be one of \"tree\", \"pine\", \"palm\", \"bush\", \"rock\", \"flowers\", \"fence\", \"lamp\", \"bench\", \"barrel\", \"crates\", \"dock\", \"stump\", \"cactus\", \"snowman\"")]
     [InlineData("ground.land[0].shape", "\"star\"", "test.json: ground.land[0].shape is \"star\"; it must be one of \"polygon\", \"ellipse\", \"roundedRect\"")]
     // References between parts
     [InlineData("areas[0].reportsTo[0]", "\"Tower\"", "test.json: areas[0].reportsTo[0] names no building: \"Tower\"")]
@@ -73,6 +73,11 @@ public sealed class IslandLayoutLoaderTests
     [InlineData("buildings[1].stage", "2", "test.json: buildings[1].stage must name a stage from 0 to 1")]
     [InlineData("areas[0].stage", "-1", "test.json: areas[0].stage must name a stage from 0 to 1")]
     [InlineData("stages", "[]", "test.json: stages must list at least one stage")]
+    [InlineData("stages[1].goal", "\"Recycler\"", "test.json: stages[1].goal names \"Recycler\" of stage 0, not a building of stage 1")]
+    [InlineData("buildings[1].levelAdder", "false", "test.json: buildings must hold exactly one building of stage 0 that advances the stage (levelAdder), not 0")]
+    [InlineData("buildings[0].levelAdder", "true", "test.json: buildings must hold exactly one building of stage 0 that advances the stage (levelAdder), not 2")]
+    [InlineData("buildings[2].levelAdder", "true", "test.json: buildings[2].levelAdder must be false in the last stage, which has no stage after it")]
+    [InlineData("buildings[2].kind", "\"toyMaker\"", "test.json: buildings must hold exactly one building of kind \"exit\", not 0")]
     // Places that must be on the island
     [InlineData("start", "[0, 30]", "test.json: start must lie on the land")]
     [InlineData("buildings[0].at", "[40, 0]", "test.json: buildings[0].at must lie on the land")]

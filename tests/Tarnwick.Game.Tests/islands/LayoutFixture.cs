@@ -21,12 +21,13 @@ internal static class LayoutFixture
           "buildings": [
             { "name": "Hall", "kind": "main", "at": [-4, 3], "price": 0, "currency": "coin", "window": "vacume", "unlockZone": [-4, 0] },
             { "name": "Recycler", "kind": "recycling", "at": [5, 3], "price": 40, "currency": "garbage", "window": "none",
-              "levelAdder": true, "objToShow": "Hall", "unlockZone": [5, 0], "stage": 1 }
+              "levelAdder": true, "objToShow": "Hall", "unlockZone": [5, 0] },
+            { "name": "Harbour", "kind": "exit", "at": [0, 7], "price": 60, "currency": "coin", "window": "none", "unlockZone": [2, 5], "stage": 1 }
           ],
           "areas": [
             { "name": "Yard", "kind": "main", "at": [0, -2], "halfSize": [3, 2], "coinChance": 0.1, "grassCount": 5, "reportsTo": ["Hall"] }
           ],
-          "stages": [ { "goal": "Recycler" }, { "goal": "Hall" } ],
+          "stages": [ { "goal": "Recycler" }, { "goal": "Harbour" } ],
           "exit": { "at": [0, 0, 12], "endPos": [0, 0, 40] }
         }
         """;

@@ -6,7 +6,7 @@ namespace Tarnwick.Game.Tests.Islands;
 public class WorkAreaLayoutTests
 {
     private const string Workshop = """
-        { "name": "Workshop", "kind": "labor", "at": [5, 3], "price": 60, "currency": "coin", "window": "labor", "unlockZone": [5, 0], "stage": 1 }
+        { "name": "Workshop", "kind": "labor", "at": [5, 3], "price": 60, "currency": "coin", "window": "labor", "unlockZone": [5, 0], "levelAdder": true }
         """;
 
     private const string OwnField = """

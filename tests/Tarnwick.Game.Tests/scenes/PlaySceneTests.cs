@@ -5,6 +5,7 @@ using Tarnwick.Game.Islands;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Looks.Ground;
 using Tarnwick.Game.Progress;
+using Tarnwick.Game.Scenes;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.UI;
 
@@ -115,10 +116,16 @@ public sealed class PlaySceneTests
     public void The_crossing_scene_leads_back_to_the_play_scene()
     {
         using var game = new RealPlayScene();
+        GameMaster.mainLevel = 2;
         game.Load(SceneIndices.NextIsland);
+        Assert.Equal("Island 2", game.Find("Crossing Canvas")!.Transform.Find("Title")!.GameObject.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Amber Woods", game.Find("Crossing Canvas")!.Transform.Find("Island Name")!.GameObject.GetComponent<TextLabel>()!.Text);
 
-        game.RunGameSeconds(3f);
+        game.RunGameSeconds(NextIslandScene.CrossingSeconds - 0.1f);
+        Assert.Equal(SceneIndices.NextIsland, game.World.Scenes.Active.BuildIndex);
+        game.RunGameSeconds(0.3f);
 
         Assert.Equal(SceneIndices.Play, game.World.Scenes.Active.BuildIndex);
+        Assert.Equal("Island 2", game.Windows.islandTxt.Text);
     }
 }

@@ -46,6 +46,11 @@ internal sealed class RealPlayScene : IDisposable
         return layout;
     }).ToList()));
 
+    private static readonly Lazy<GameContent> IslandOneLayout = new(() => new GameContent(new List<IslandLayout>
+    {
+        IslandLayoutLoader.Load(Path.Combine(IslandLayoutLoader.ShippedFolder, "island1.json")),
+    }));
+
     private readonly string previousFolder = PersistentDataFolder.Path;
     private readonly IAndroidBridge previousBridge = AndroidBridge.Current;
 
@@ -79,9 +84,12 @@ internal sealed class RealPlayScene : IDisposable
 
     /// <summary>
     /// The game's content with four island layouts, all island 1's named "Layout 1" to "Layout 4", for what depends
-    /// on there being several islands (the game ships one).
+    /// on several islands being alike but for their names.
     /// </summary>
     public static GameContent FourIslands => FourLayouts.Value;
+
+    /// <summary>The game's content with island 1's layout alone, so every island number plays island 1 at its own prices.</summary>
+    public static GameContent IslandOneOnly => IslandOneLayout.Value;
 
     /// <summary>Island 1's layout as shipped, for the figures the scene is built from.</summary>
     public static IslandLayout IslandOne { get; } = IslandLayoutLoader.Load(Path.Combine(IslandLayoutLoader.ShippedFolder, "island1.json"));

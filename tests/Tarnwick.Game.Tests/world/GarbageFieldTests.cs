@@ -155,7 +155,7 @@ public class GarbageFieldTests
     [Fact]
     public void ThePlayersPieceIsCreditedTimesTheIslandButTheWorkersIsNot()
     {
-        using var scene = new RealPlayScene();
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
         GameMaster.mainLevel = 3;
         scene.Start();
         scene.EmptyTheAreas();
@@ -181,7 +181,7 @@ public class GarbageFieldTests
     [InlineData(false, 0)]
     public void ACleanAreaWithoutBuildingsPaysItsBonusOnlyWhenItFillsItself(bool spawnWithDistance, int bonus)
     {
-        using var scene = new RealPlayScene();
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
         GameMaster.mainLevel = 2;
         scene.Start();
         var lawn = scene.Area("Leaf Lawn");
@@ -209,7 +209,7 @@ public class GarbageFieldTests
         var yard = scene.Area("Hall Yard");
         Assert.Equal(new[] { scene.Building("Hall") }, yard.buildings);
         var log = new List<string>();
-        // Recorders beside the hall, which does nothing with the news yet.
+        // Recorders beside the hall, to see every building told in order.
         yard.buildings.Add(RecordingBuilding.Make("A", log));
         yard.buildings.Add(RecordingBuilding.Make("B", log));
         var near = scene.Body.Position;
@@ -228,7 +228,8 @@ public class GarbageFieldTests
         yard.RemoveGarbage(yard.garbageList[0], 0f, true);
         yard.RemoveGarbage(yard.garbageList[0], 0f, true);
         Assert.Equal(new[] { "A not clean", "B not clean", "A clean", "B clean" }, log);
-        Assert.Equal(0, GameMaster.coin);
+        // The hall's reward only: an area with buildings pays no clean-area bonus of its own.
+        Assert.Equal(Building_Main.CleanReward, GameMaster.coin);
         Assert.Equal(successBefore + 1, scene.Vibrations(RealPlayScene.SuccessPattern));
     }
 
@@ -249,7 +250,7 @@ public class GarbageFieldTests
     [Fact]
     public void VacuumingAnAreaEndToEndCreditsEachPieceAndTheLevelWindowOpensAt750Points()
     {
-        using var scene = new RealPlayScene();
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
         GameMaster.mainLevel = 2;
         GameMaster.characterLevelAmount = 745;
         scene.Start();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.Scenes;
@@ -109,6 +110,84 @@ public class LevelFlowTests
         Assert.InRange(loads[1].Time - loads[0].Time, NextIslandScene.CrossingSeconds, NextIslandScene.CrossingSeconds + 0.05);
         Assert.Equal("Island 2", scene.Windows.islandTxt.Text);
         Assert.Equal("Island Layout 2", scene.IslandRoot.Transform.GetChild(1).GameObject.Name);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { true, false, false, false })]
+    [InlineData(2, new[] { true, true, true, false })]
+    [InlineData(3, new[] { true, true, true, true })]
+    public void AnIslandStartsShowingTheStagesReachedAndPointingAtTheirGoal(int stage, bool[] shown)
+    {
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
+        GameMaster.worldLevel = stage;
+        scene.Start();
+
+        Assert.Equal(shown, scene.Levels.levelToShow.Select(s => s.ActiveSelf));
+        Assert.Same(scene.Levels.objectsToShow[stage].Transform, scene.Windows.pointer.target);
+    }
+
+    [Fact]
+    public void ASaveFromPastTheLastStagePointsAtTheLastGoalAndShowsEveryStage()
+    {
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
+        GameMaster.worldLevel = 9;
+        scene.Start();
+
+        Assert.All(scene.Levels.levelToShow, s => Assert.True(s.ActiveSelf));
+        Assert.Same(scene.Levels.objectsToShow[^1].Transform, scene.Windows.pointer.target);
+    }
+
+    [Fact]
+    public void TheStageReachedIsSavedAsTheBuildingOpensThoughItShowsThreeSecondsLater()
+    {
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly).Start();
+        scene.Levels.NextLevel();
+        Assert.Equal(1, scene.ReadSave().worldLevel);
+        Assert.False(scene.Levels.levelToShow[1].ActiveSelf);
+
+        // Closed now, the next run starts on the new stage.
+        scene.Restart();
+        Assert.Equal(1, GameMaster.worldLevel);
+        Assert.True(scene.Levels.levelToShow[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void AnOpenBuildingsUnlockSpotNeverReplaysItsOpening()
+    {
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
+        GameMaster.worldLevel = 1;
+        GameMaster.buildings["Recycler_1"] = 0;
+        GameMaster.garbage = 500;
+        scene.Start();
+        var recycler = scene.Building("Recycler");
+        Assert.True(recycler.onMode!.ActiveSelf);
+        var zone = recycler.offMode!.GetComponentInChildren<Trigger_Open>(includeInactive: true)!;
+
+        scene.Enter(zone.Transform.Position);
+        scene.RunGameSeconds(8f);
+        scene.Leave();
+        scene.Enter(zone.Transform.Position);
+        scene.RunGameSeconds(8f);
+
+        Assert.Equal(1, GameMaster.worldLevel);
+        Assert.DoesNotContain("New Building Open", scene.World.Log.Lines);
+
+        // Nor does the zone itself, were its locked look ever shown round an open building.
+        scene.Leave();
+        recycler.offMode.SetActive(true);
+        scene.Enter(zone.Transform.Position);
+        scene.RunGameSeconds(8f);
+        Assert.Equal(1, GameMaster.worldLevel);
+        Assert.DoesNotContain("New Building Open", scene.World.Log.Lines);
+    }
+
+    [Fact]
+    public void LeavingTheIslandWritesWhatWasEarnedSinceTheLastAutosave()
+    {
+        using var scene = new RealPlayScene(content: RealPlayScene.FourIslands).Start();
+        scene.Game.AddCoin(321);
+        scene.Game.GoToNextLevel();
+        Assert.Equal(321, scene.ReadSave().coin);
     }
 
     [Fact]

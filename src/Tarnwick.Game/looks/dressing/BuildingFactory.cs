@@ -66,6 +66,7 @@ public sealed class BuildingFactory
         workZones.Add(building, b.Kind!, on, b.WorkZone != null ? Local(root.Transform, SceneParts.Ground(b.WorkZone)) : zoneAt);
         producers.Dress(building, on, b.Home != null ? Local(root.Transform, SceneParts.Ground(b.Home)) : ProducerParts.DefaultHome(b.Kind!));
         building.onMode = on;
+        BuildingMoods.Wire(building, on);
 
         var off = locked.Create(BuildingLooks.HalfFootprint(b.Kind!));
         off.Transform.SetParent(root.Transform, false);
@@ -91,6 +92,8 @@ public sealed class BuildingFactory
         BuildingKinds.Mine => root.AddComponent<Building_Mine>(),
         BuildingKinds.Water => root.AddComponent<Building_Water>(),
         BuildingKinds.Labor => root.AddComponent<Building_Labor>(),
+        BuildingKinds.Main => root.AddComponent<Building_Main>(),
+        BuildingKinds.Exit => root.AddComponent<Building_Exit>(),
         _ => root.AddComponent<BuildingClass>(),
     };
 

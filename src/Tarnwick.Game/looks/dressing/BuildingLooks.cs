@@ -72,14 +72,16 @@ public sealed class BuildingLooks
         }
 
         // The hall's mood: a face over the door, and dirt while its yard is dirty.
+        // Each face is built round its own centre, so its mood can bounce and rock it in place.
+        var faceAt = new Vector3(0, 2.0f, -1.72f);
         var happy = new MeshComposer();
-        H.Disc(happy, new Vector3(0, 2.0f, -1.72f), 0.36f, Tint.Yellow);
-        FaceFeatures(happy, new Vector3(0, 2.0f, -1.82f), smile: true);
-        SceneParts.Model(on, "Happy", happy.Build("Happy Face"), materials.Props, Vector3.Zero, shadow: false).SetActive(false);
+        H.Disc(happy, Vector3.Zero, 0.36f, Tint.Yellow);
+        FaceFeatures(happy, new Vector3(0, 0, -0.1f), smile: true);
+        SceneParts.Model(on, "Happy", happy.Build("Happy Face"), materials.Props, faceAt, shadow: false).SetActive(false);
         var sad = new MeshComposer();
-        H.Disc(sad, new Vector3(0, 2.0f, -1.72f), 0.36f, Color.FromHex("#9DB3D6"));
-        FaceFeatures(sad, new Vector3(0, 2.0f, -1.82f), smile: false);
-        SceneParts.Model(on, "Sad", sad.Build("Sad Face"), materials.Props, Vector3.Zero, shadow: false);
+        H.Disc(sad, Vector3.Zero, 0.36f, Color.FromHex("#9DB3D6"));
+        FaceFeatures(sad, new Vector3(0, 0, -0.1f), smile: false);
+        SceneParts.Model(on, "Sad", sad.Build("Sad Face"), materials.Props, faceAt, shadow: false);
         var dirt = new MeshComposer();
         var rng = new Random(3);
         for (int i = 0; i < 9; i++)

@@ -9,8 +9,8 @@ namespace Tarnwick.Game.Looks.Dressing;
 
 /// <summary>
 /// The island's scenery, each kind built once and shared: round trees and pines whose leaves take the two leaf
-/// materials of the theme, palms, bushes, rocks, flower beds, fences, lamps, benches, barrels, crates, docks and
-/// stumps. Things one cannot walk through get a small solid collider.
+/// materials of the theme, palms, bushes, rocks, flower beds, fences, lamps, benches, barrels, crates, docks,
+/// stumps, cacti for the desert and snowmen for the snowfield. Things one cannot walk through get a small solid collider.
 /// </summary>
 public sealed class DecorationFactory
 {
@@ -34,6 +34,8 @@ public sealed class DecorationFactory
     private readonly Mesh plank;
     private readonly Mesh pier;
     private readonly Mesh stump;
+    private readonly Mesh cactus;
+    private readonly Mesh snowman;
 
     public DecorationFactory(IslandMaterials materials)
     {
@@ -64,6 +66,8 @@ public sealed class DecorationFactory
         pier = new MeshComposer().Add(PrismMesh.Create(6, 0.14f, 1.8f), Vector3.Zero, Tint.DarkWood).Build("Dock Post");
         stump = Lathe.Create("Stump", 8, new Ring(0.42f, 0f, Tint.DarkWood), new Ring(0.34f, 0.3f, Tint.DarkWood), new Ring(0.3f, 0.34f, Tint.Kraft),
             new Ring(0.12f, 0.36f, Tint.Wood));
+        cactus = Cactus();
+        snowman = Snowman();
     }
 
     public GameObject Create(DecorationLayout d, int index)
@@ -133,6 +137,15 @@ public sealed class DecorationFactory
                 SceneParts.Model(root, "Stump", stump, materials.Props, Vector3.Zero);
                 SceneParts.Solid(root, new Vector3(0.8f, 0.5f, 0.8f), new Vector3(0, 0.25f, 0));
                 break;
+            case DecorationKinds.Cactus:
+                var stem = SceneParts.Model(root, "Cactus", cactus, materials.Leaf02, Vector3.Zero);
+                SeeThrough(root, d.Scale, 2.6f, 1.1f, stem);
+                SceneParts.Solid(root, new Vector3(0.6f, 2f, 0.6f), new Vector3(0, 1f, 0));
+                break;
+            case DecorationKinds.Snowman:
+                SceneParts.Model(root, "Snowman", snowman, materials.Props, Vector3.Zero);
+                SceneParts.Solid(root, new Vector3(1f, 1.6f, 1f), new Vector3(0, 0.8f, 0));
+                break;
         }
         return root;
     }
@@ -181,6 +194,39 @@ public sealed class DecorationFactory
             {
                 SceneParts.Model(root, "Post", pier, materials.Props, new Vector3(x, -1.6f, z), shadow: false);
             }
+    }
+
+    /// <summary>A tall ribbed column with two arms bent upwards; the theme's dark leaf colour tints it.</summary>
+    private static Mesh Cactus()
+    {
+        var c = new MeshComposer();
+        c.Add(PrismMesh.Create(8, 0.3f, 2.2f, topRadius: 0.26f), Vector3.Zero, Color.White);
+        c.Add(SphereMesh.Create(0.26f, 0), new Vector3(0, 2.2f, 0), Color.White, scale: new Vector3(1f, 0.7f, 1f));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float h = side < 0 ? 0.9f : 1.3f;
+            c.Add(PrismMesh.Create(6, 0.15f, 0.45f), new Vector3(side * 0.25f, h, 0), Color.White, euler: new Vector3(0, 0, side * -90f));
+            c.Add(PrismMesh.Create(6, 0.15f, 0.6f, topRadius: 0.13f), new Vector3(side * 0.62f, h - 0.05f, 0), Color.White);
+            c.Add(SphereMesh.Create(0.13f, 0), new Vector3(side * 0.62f, h + 0.55f, 0), Color.White);
+        }
+        return ShapeKit.Crumpled(c.Build("Cactus Mesh"), 0.03f, 9, "Cactus");
+    }
+
+    /// <summary>Three balls of snow with coal eyes, a carrot nose and a red scarf.</summary>
+    private static Mesh Snowman()
+    {
+        var snow = Color.FromHex("#F7FBFF");
+        return new MeshComposer()
+            .Add(SphereMesh.Create(0.55f, 1), new Vector3(0, 0.5f, 0), snow)
+            .Add(SphereMesh.Create(0.4f, 1), new Vector3(0, 1.2f, 0), snow)
+            .Add(SphereMesh.Create(0.28f, 1), new Vector3(0, 1.72f, 0), snow)
+            .Add(PrismMesh.Create(8, 0.3f, 0.12f), new Vector3(0, 1.42f, 0), Tint.Red)
+            .Add(ConeMesh.Create(6, 0.06f, 0.28f), new Vector3(0, 1.74f, -0.26f), Color.FromHex("#F28C28"), euler: new Vector3(-90, 0, 0))
+            .Add(SphereMesh.Create(0.04f, 0), new Vector3(-0.1f, 1.82f, -0.24f), Tint.Charcoal)
+            .Add(SphereMesh.Create(0.04f, 0), new Vector3(0.1f, 1.82f, -0.24f), Tint.Charcoal)
+            .Add(SphereMesh.Create(0.05f, 0), new Vector3(0, 1.3f, -0.38f), Tint.Charcoal)
+            .Add(SphereMesh.Create(0.05f, 0), new Vector3(0, 1.12f, -0.4f), Tint.Charcoal)
+            .Build("Snowman");
     }
 
     private static Mesh Crown()

@@ -26,6 +26,9 @@ public sealed class SeeThroughWhenBehind : Behaviour
     [NotCopied] private Material[]? ghost;
     [NotCopied] private float alpha = 1f;
 
+    // Made with the island, not on the first walk behind the tree, so play allocates nothing.
+    protected override void Start() => EnsureGhosts();
+
     protected override void LateUpdate()
     {
         var game = GameController._instance;

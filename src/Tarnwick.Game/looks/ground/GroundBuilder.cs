@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Islands;
+using Tarnwick.Game.Levels;
 using Tarnwick.Game.Looks.Models;
 
 namespace Tarnwick.Game.Looks.Ground;
@@ -11,6 +12,12 @@ namespace Tarnwick.Game.Looks.Ground;
 /// </summary>
 public static class GroundBuilder
 {
+    // The water's texture sways gently: slow waves of a few hundredths of a repeat.
+    private const float SwaySpeedX = 0.45f;
+    private const float SwaySpeedY = 0.3f;
+    private const float SwayMoveX = 0.05f;
+    private const float SwayMoveY = 0.035f;
+
     public static GameObject Build(IslandLayout layout, LandMap land, IslandMaterials materials)
     {
         var root = new GameObject("Ground");
@@ -33,6 +40,12 @@ public static class GroundBuilder
         }
 
         var sea = SceneParts.Child(root, "Sea", new Vector3(0, GroundLevels.Water, 0));
+        var sway = sea.AddComponent<WaterOffset>();
+        sway.waterMat = materials.Water;
+        sway.xSpeed = SwaySpeedX;
+        sway.ySpeed = SwaySpeedY;
+        sway.xMove = SwayMoveX;
+        sway.yMove = SwayMoveY;
         foreach (var (mesh, origin) in SeaTiles.Create(land, layout.Ground!.SeaRadius))
         {
             SceneParts.Model(sea, mesh.Name, mesh, materials.Water, new Vector3(origin.X, 0, origin.Y), shadow: false);

@@ -97,6 +97,24 @@ public static class SeaTiles
     private static Vector3 Corner(Vector2 min, int x, int z, Vector2 origin) =>
         new(min.X + x * Cell - origin.X, 0f, min.Y + z * Cell - origin.Y);
 
+    /// <summary>
+    /// Deep water with no land in it, <paramref name="halfSize"/> each way from the origin, in square cells: what a boat
+    /// at sea sits on. Its texture repeats as often as round an island, so the waves have the same size.
+    /// </summary>
+    public static Mesh OpenWater(float halfSize, int cells)
+    {
+        var b = new MeshBuilder();
+        float cell = halfSize * 2f / cells;
+        for (int x = 0; x < cells; x++)
+            for (int z = 0; z < cells; z++)
+            {
+                float x0 = -halfSize + x * cell, z0 = -halfSize + z * cell;
+                Quad(b, new Vector3(x0, 0, z0), new Vector3(x0, 0, z0 + cell), new Vector3(x0 + cell, 0, z0 + cell), new Vector3(x0 + cell, 0, z0),
+                    1f, 1f, 1f, 1f, Vector2.Zero);
+            }
+        return b.Build("Open Water");
+    }
+
     /// <summary>A quad a-b-c-d clockwise seen from above, with a depth per corner.</summary>
     private static void Quad(MeshBuilder b, Vector3 a, Vector3 bb, Vector3 c, Vector3 d, float da, float db, float dc, float dd, Vector2 origin)
     {

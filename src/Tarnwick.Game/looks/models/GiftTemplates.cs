@@ -1,13 +1,17 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Buildings;
+using Tarnwick.Game.Control;
 using Tarnwick.Game.Feedback;
+using Tarnwick.Game.UI;
 using static Tarnwick.Game.Looks.Models.Lathe;
 
 namespace Tarnwick.Game.Looks.Models;
 
 /// <summary>
 /// The three ground gifts that drop near the avatar now and then: a golden key, a treasure chest and a fat bundle of
-/// garbage. Each floats and turns over a soft glow, on a trigger the pickup code listens to.
+/// garbage. Each floats and turns over a soft glow, on a trigger: the key's pickup puts it in the key row, the chest's
+/// and the bundle's bonus zone open their gift window.
 /// </summary>
 public static class GiftTemplates
 {
@@ -18,7 +22,9 @@ public static class GiftTemplates
             .Add(BevelBoxMesh.Create(new Vector3(0.12f, 0.9f, 0.12f), 0.03f), new Vector3(0, -0.75f, -0.06f), Tint.Gold)
             .Add(BevelBoxMesh.Create(new Vector3(0.28f, 0.12f, 0.12f), 0.03f), new Vector3(0.14f, -1.05f, -0.06f), Tint.Gold)
             .Add(BevelBoxMesh.Create(new Vector3(0.22f, 0.12f, 0.12f), 0.03f), new Vector3(0.11f, -0.85f, -0.06f), Tint.Gold);
-        return Gift("Key Gift", c.Build("Key"), materials, 1.4f);
+        var key = Gift("Key Gift", c.Build("Key"), materials, 1.4f);
+        key.AddComponent<GroundPickupObject>().groundObj = GroundObject.key;
+        return key;
     }
 
     public static GameObject Chest(IslandMaterials materials)
@@ -30,7 +36,7 @@ public static class GiftTemplates
             .Add(BevelBoxMesh.Create(new Vector3(0.14f, 0.95f, 0.86f), 0.03f), new Vector3(-0.35f, 0f, 0), Tint.Gold)
             .Add(BevelBoxMesh.Create(new Vector3(0.14f, 0.95f, 0.86f), 0.03f), new Vector3(0.35f, 0f, 0), Tint.Gold)
             .Add(BevelBoxMesh.Create(new Vector3(0.24f, 0.3f, 0.1f), 0.03f), new Vector3(0, 0.05f, -0.44f), Tint.GoldLight);
-        return Gift("Chest Gift", c.Build("Chest"), materials, 1.2f);
+        return Opens(Gift("Chest Gift", c.Build("Chest"), materials, 1.2f), WindowName.gift_Chest);
     }
 
     public static GameObject GarbageBundle(IslandMaterials materials)
@@ -39,7 +45,14 @@ public static class GiftTemplates
             .Add(ShapeKit.Crumpled(SphereMesh.Create(0.6f, 1), 0.18f, 41, "Bundle"), Vector3.Zero, Color.FromHex("#3E6B8A"), scale: new Vector3(1f, 0.9f, 1f))
             .Add(ConeMesh.Create(6, 0.18f, 0.3f), new Vector3(0, 0.5f, 0), Tint.Yellow)
             .Add(ConeMesh.Create(6, 0.2f, 0.25f), new Vector3(0, 0.75f, 0), Color.FromHex("#3E6B8A"), euler: new Vector3(180, 0, 0));
-        return Gift("Garbage Gift", c.Build("Garbage Bundle"), materials, 1.2f);
+        return Opens(Gift("Garbage Gift", c.Build("Garbage Bundle"), materials, 1.2f), WindowName.gift_Recycle);
+    }
+
+    /// <summary>Touching the gift opens its window, which pays and takes the gift away.</summary>
+    private static GameObject Opens(GameObject gift, WindowName window)
+    {
+        gift.AddComponent<BonusInGame>().mode = window;
+        return gift;
     }
 
     private static GameObject Gift(string name, Mesh mesh, IslandMaterials materials, float scale)

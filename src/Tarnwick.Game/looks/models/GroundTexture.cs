@@ -3,37 +3,81 @@ using Tarnwick.Engine;
 namespace Tarnwick.Game.Looks.Models;
 
 /// <summary>
-/// A soft, tiling pattern for the ground: broad patches a shade lighter and darker than white, which the ground
-/// colour tints, so a large lawn reads as grass rather than a flat sheet. Painted by code from a seeded value noise.
+/// Soft, tiling patterns for the ground, a shade lighter and darker than white, which the ground colour tints, so a
+/// large lawn reads as grass, a beach as rippled sand and a snowfield as snow rather than a flat sheet. Painted by
+/// code from a seeded value noise.
 /// </summary>
 public static class GroundTexture
 {
     /// <summary>World units one repeat of the pattern covers.</summary>
     public const float Repeat = 14f;
 
-    public static Texture2D Create(int size = 128, int seed = 11)
+    public enum Pattern
     {
-        var texture = new Texture2D("Ground Pattern", size, size) { Repeat = true, Smooth = true };
+        /// <summary>Broad sunlit and shaded patches, as a lawn.</summary>
+        Grass,
+
+        /// <summary>Long wind ripples across the tile, as dunes.</summary>
+        Dunes,
+
+        /// <summary>Almost flat with a few bright glints and cool hollows, as fresh snow.</summary>
+        Snow,
+    }
+
+    public static Texture2D Create(int size = 128, int seed = 11, Pattern pattern = Pattern.Grass)
+    {
+        var texture = new Texture2D("Ground Pattern " + pattern, size, size) { Repeat = true, Smooth = true };
         var rng = new Random(seed);
         const int grid = 8;
-        var lattice = new float[grid, grid];
-        for (int y = 0; y < grid; y++)
-            for (int x = 0; x < grid; x++) lattice[x, y] = (float)rng.NextDouble();
-        var fine = new float[grid * 2, grid * 2];
-        for (int y = 0; y < grid * 2; y++)
-            for (int x = 0; x < grid * 2; x++) fine[x, y] = (float)rng.NextDouble();
+        var lattice = Lattice(rng, grid);
+        var fine = Lattice(rng, grid * 2);
 
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
-                float broad = Sample(lattice, grid, x / (float)size * grid, y / (float)size * grid);
-                float small = Sample(fine, grid * 2, x / (float)size * grid * 2, y / (float)size * grid * 2);
-                float v = 0.93f + (broad - 0.5f) * 0.12f + (small - 0.5f) * 0.05f;
-                // Lighter patches lean warm, darker ones cool, as sunlit and shaded grass do.
-                texture.SetPixel(x, y, new Color(v + (v - 0.93f) * 0.4f, v, v - (v - 0.93f) * 0.3f));
+                float u = x / (float)size, w = y / (float)size;
+                float broad = Sample(lattice, grid, u * grid, w * grid);
+                float small = Sample(fine, grid * 2, u * grid * 2, w * grid * 2);
+                texture.SetPixel(x, y, pattern switch
+                {
+                    Pattern.Dunes => Dune(u, w, broad, small),
+                    Pattern.Snow => SnowAt(broad, small),
+                    _ => GrassAt(broad, small),
+                });
             }
         texture.Apply();
         return texture;
+    }
+
+    private static Color GrassAt(float broad, float small)
+    {
+        float v = 0.93f + (broad - 0.5f) * 0.12f + (small - 0.5f) * 0.05f;
+        // Lighter patches lean warm, darker ones cool, as sunlit and shaded grass do.
+        return new Color(v + (v - 0.93f) * 0.4f, v, v - (v - 0.93f) * 0.3f);
+    }
+
+    private static Color Dune(float u, float w, float broad, float small)
+    {
+        // Whole numbers of ripples across the tile keep it seamless; the noise bends them.
+        float ripple = MathF.Sin((u * 3f + w * 5f + (broad - 0.5f) * 0.6f) * MathF.Tau);
+        float v = 0.94f + ripple * 0.035f + (small - 0.5f) * 0.04f;
+        return new Color(v + (v - 0.94f) * 0.5f, v, v - (v - 0.94f) * 0.6f);
+    }
+
+    private static Color SnowAt(float broad, float small)
+    {
+        float v = 0.96f + (broad - 0.5f) * 0.06f;
+        if (small > 0.9f) v = 1f;
+        // Hollows in snow look blue.
+        return new Color(v - (0.96f - v) * 0.5f, v, MathF.Min(1f, v + (0.96f - v) * 0.6f + 0.02f));
+    }
+
+    private static float[,] Lattice(Random rng, int n)
+    {
+        var lattice = new float[n, n];
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++) lattice[x, y] = (float)rng.NextDouble();
+        return lattice;
     }
 
     // Smooth value noise that wraps at the lattice's edge, so the pattern tiles.

@@ -1,23 +1,19 @@
 using Tarnwick.Engine;
+using Tarnwick.Game.Levels;
 
 namespace Tarnwick.Game.Looks.Models;
 
 /// <summary>
 /// The few shared materials every island is drawn with. The eight theme materials (ground, underground, water,
-/// road, grass, two leaves, sand) take their colours from a theme, so recolouring one recolours every object that
+/// road, grass, two leaves, sand) take their colours from a theme (<see cref="ThemeManager"/>), so recolouring one recolours every object that
 /// uses it; everything else is drawn with <see cref="Props"/>, whose white is tinted by each mesh's vertex colours.
 /// Sharing is what lets the host draw a whole island in a few instanced calls.
 /// </summary>
 public sealed class IslandMaterials
 {
-    public const string ShallowProperty = "_DepthGradientShallow";
-    public const string DeepProperty = "_DepthGradientDeep";
-    public const string FoamProperty = "_FoamColor";
-    public const string NoiseScrollProperty = "_SurfaceNoiseScroll";
-
-    public IslandMaterials(ThemeColors theme)
+    public IslandMaterials()
     {
-        Apply(theme);
+        Ground.MainTextureScale = new System.Numerics.Vector2(1f / GroundTexture.Repeat);
     }
 
     public Material Ground { get; } = new("Ground");
@@ -38,20 +34,17 @@ public sealed class IslandMaterials
     /// <summary>Unlit and see-through: zone floors and soft marks on the ground.</summary>
     public Material Decal { get; } = new("Decal", MaterialShader.Unlit) { Transparent = true, Color = new Color(1f, 1f, 1f, 0.45f) };
 
-    public void Apply(ThemeColors theme)
+    /// <summary>Hands the eight theme materials to a theme manager, which writes each island's colours into them.</summary>
+    public ThemeManager Wire(ThemeManager manager)
     {
-        Ground.Color = theme.Ground;
-        Ground.MainTexture = theme.GroundTexture;
-        Ground.MainTextureScale = new System.Numerics.Vector2(1f / GroundTexture.Repeat);
-        UnderGround.Color = theme.UnderGround;
-        Water.SetColor(ShallowProperty, theme.WaterShallow);
-        Water.SetColor(DeepProperty, theme.WaterDeep);
-        Water.SetColor(FoamProperty, theme.WaterFoam);
-        Water.SetVector(NoiseScrollProperty, theme.WaterSpeed);
-        Road.Color = theme.Road;
-        Grass.Color = theme.Grass;
-        Leaf01.Color = theme.Leaf01;
-        Leaf02.Color = theme.Leaf02;
-        Sand.Color = theme.Sand;
+        manager.groundMat = Ground;
+        manager.underGroundMat = UnderGround;
+        manager.waterMat = Water;
+        manager.roadMat = Road;
+        manager.grassMat = Grass;
+        manager.leaft_01_Mat = Leaf01;
+        manager.leaft_02_Mat = Leaf02;
+        manager.sand_Mat = Sand;
+        return manager;
     }
 }

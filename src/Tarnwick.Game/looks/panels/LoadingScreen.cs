@@ -5,8 +5,8 @@ using static Tarnwick.Game.Looks.Panels.UiBuilder;
 namespace Tarnwick.Game.Looks.Panels;
 
 /// <summary>
-/// The words over the loading scene and over the crossing to the next island: the game's name in big letters, a
-/// line under it, a filling bar near the bottom and a tip.
+/// The words over the loading scene: the game's name in big letters, a line under it, a filling bar near the bottom
+/// and a tip.
 /// </summary>
 public static class LoadingScreen
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Control;
+using Tarnwick.Game.Scenes;
 using Tarnwick.Game.UI;
 using static Tarnwick.Game.Looks.Panels.UiBuilder;
 
@@ -49,10 +50,10 @@ public static class PlayCanvas
         manager.waterPanel = WindowPanels.Upgrade<Window_Water>(root, WindowName.water, "Water Well", "garbage", Color.FromHex("#2BB5B0"), "Holds", "100");
         manager.laborPanel = WindowPanels.Upgrade<Window_Labor>(root, WindowName.labor, "Workshop", "backpack", Color.FromHex("#E8604C"), "Holds", "100");
         manager.toyMakerPanel = WindowPanels.ToyMaker(root);
-        manager.chestGiftPanel = WindowPanels.Reward<Window_ChestGift>(root, WindowName.gift_Chest, "Chest Gift", "gift", Color.FromHex("#FFB22E"), "25", "x4");
-        manager.recycleGiftPanel = WindowPanels.Reward<Window_RecycleGift>(root, WindowName.gift_Recycle, "Recycle Gift", "garbage", Color.FromHex("#4CC85A"), "100", "x4");
+        manager.chestGiftPanel = WindowPanels.Reward<Window_ChestGift>(root, WindowName.gift_Chest, "Chest Gift", GamePictures.ChestId, Color.FromHex("#FFB22E"));
+        manager.recycleGiftPanel = WindowPanels.Reward<Window_RecycleGift>(root, WindowName.gift_Recycle, "Garbage Bundle", GamePictures.BundleId, Color.FromHex("#4CC85A"));
         manager.levelCompletePanel = WindowPanels.LevelComplete(root);
-        manager.keyChestPanel = WindowPanels.KeyChest(root);
+        manager.keyChestPanel = KeyChestPanel.Build(root);
         manager.inventoryPanel = WindowPanels.Inventory(root);
 
         var storePanel = StorePanel.Build(root, controller, characters, vacuums, out var store);

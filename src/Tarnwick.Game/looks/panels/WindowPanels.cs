@@ -15,8 +15,8 @@ namespace Tarnwick.Game.Looks.Panels;
 public static class WindowPanels
 {
     private static readonly Color CardColor = Color.FromHex("#FFF8EC");
-    private static readonly Color Green = Color.FromHex("#4CC85A");
-    private static readonly Color Video = Color.FromHex("#8F5BF0");
+    internal static readonly Color Green = Color.FromHex("#4CC85A");
+    internal static readonly Color Video = Color.FromHex("#8F5BF0");
 
     public static T Upgrade<T>(Transform canvas, WindowName name, string title, string icon, Color header, string caption, string power) where T : WindowScript, new()
     {
@@ -43,16 +43,20 @@ public static class WindowPanels
         return Close(root, card, window);
     }
 
-    /// <summary>A reward window: a big icon and amount, "Collect" and a video button that offers more.</summary>
-    public static T Reward<T>(Transform canvas, WindowName name, string title, string icon, Color header, string amount, string videoText) where T : WindowScript, new()
+    /// <summary>
+    /// A ground gift's window: a big icon over rays and the amount, "Collect" for it and a video button with four
+    /// times as much.
+    /// </summary>
+    public static T Reward<T>(Transform canvas, WindowName name, string title, string icon, Color header) where T : GroundGiftWindow, new()
     {
         var (root, card) = Card<T>(canvas, name, title, header, new Vector2(900, 960), out var window);
         Image("Rays", card, Top, new Vector2(0, -330), new Vector2(360, 360), Icon("star"), new Color(1f, 0.85f, 0.3f, 0.35f));
         Image("Icon", card, Top, new Vector2(0, -330), new Vector2(240, 240), Icon(icon), Color.White);
-        window.moneyTxt = Label("Amount", card, Top, new Vector2(0, -540), new Vector2(760, 100), amount, 84, Color.FromHex("#FFB22E"));
+        window.moneyTxt = Label("Amount", card, Top, new Vector2(0, -540), new Vector2(760, 100), "0", 84, Color.FromHex("#FFB22E"));
         window.upgradeBtn = TextButton("Collect Button", card, Bottom, new Vector2(-200, 150), new Vector2(380, 140), "Collect", Green, null, 58);
-        window.upgradeBtn.Clicked += window.OnTapUpgrade;
-        window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), videoText, Video, "play", 58);
+        window.upgradeBtn.Clicked += window.OnTapCollect;
+        window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "0", Video, "play", 58);
+        window.rvTxt = window.videoBtn.GetComponentInChildren<TextLabel>();
         window.videoBtn.Clicked += window.OnTapRV;
         VideoButton(window.videoBtn);
         return Close(root, card, window);
@@ -84,23 +88,6 @@ public static class WindowPanels
         video.Clicked += window.OnTapReward;
         VideoButton(video);
         window.videoBtn = video;
-        return Close(root, card, window);
-    }
-
-    /// <summary>The key chest: three key sockets and a row of chests to open.</summary>
-    public static Window_KeyChest KeyChest(Transform canvas)
-    {
-        var (root, card) = Card<Window_KeyChest>(canvas, WindowName.keyChest, "Key Chest", Color.FromHex("#FFB22E"), new Vector2(900, 1000), out var window);
-        for (int i = 0; i < 3; i++)
-        {
-            var chest = Image("Chest " + i, card, Top, new Vector2(-270 + i * 270, -330), new Vector2(220, 220), Tile, Color.FromHex("#F0E4CF"));
-            Image("Chest Icon", chest.Transform, Centre, Vector2.Zero, new Vector2(170, 170), Icon("gift"), Color.White);
-        }
-        for (int i = 0; i < 3; i++) Image("Key " + i, card, Top, new Vector2(-110 + i * 110, -540), new Vector2(96, 96), Icon("key"), Color.White);
-        window.levelTxt = Label("Hint", card, Top, new Vector2(0, -650), new Vector2(760, 80), "Pick a chest!", 52, Ink, outline: false);
-        window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(0, 150), new Vector2(520, 140), "3 more keys", Video, "play", 52);
-        window.videoBtn.Clicked += window.OnTapRV;
-        VideoButton(window.videoBtn);
         return Close(root, card, window);
     }
 
@@ -149,7 +136,7 @@ public static class WindowPanels
     }
 
     /// <summary>A window's root (the object the window manager shows) with its card; the window knows its own name.</summary>
-    private static (GameObject Root, Transform Card) Card<T>(Transform canvas, WindowName name, string title, Color header, Vector2 size, out T window)
+    internal static (GameObject Root, Transform Card) Card<T>(Transform canvas, WindowName name, string title, Color header, Vector2 size, out T window)
         where T : WindowScript, new()
     {
         var root = Stretch(title + " Window", canvas);

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Control;
+using Tarnwick.Game.Progress;
+using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
+using Tarnwick.Game.UI;
+
+namespace Tarnwick.Game.Tests.Control;
+
+/// <summary>The gifts the play scene drops, touched by the avatar: keys go to the key row, chests and bundles open their window.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class GroundPickupTests
+{
+    private static readonly Vector3 Spot = new(2f, 0f, 2f);
+
+    [Fact]
+    public void TouchingAKeyPutsItInTheKeyRowWithItsPopAndTakesItAway()
+    {
+        using var scene = new RealPlayScene().Start();
+        var key = Drop(scene, RealPlayScene.Content.KeyGift.Name);
+        int rainbows = scene.Starts("rainbow");
+
+        scene.Enter(key.Transform.Position);
+        scene.Tick();
+
+        Assert.Equal(1, GameMaster.keys);
+        Assert.True(key.IsDestroyed);
+        Assert.Null(scene.Game.CurrentGift);
+        Assert.Equal(rainbows + 1, scene.Starts("rainbow"));
+        Assert.Equal(new[] { true, false, false }, scene.Windows.keys.Select(k => k.ActiveSelf));
+        // The newest key pops up large before it drops into its slot.
+        scene.RunGameSeconds(0.5f);
+        Assert.True(scene.Windows.keys[0].Transform.LocalScale.X > 2f);
+        scene.RunGameSeconds(1.2f);
+        Assert.Equal(1f, scene.Windows.keys[0].Transform.LocalScale.X, 0.01f);
+        // The row itself never goes: it shows the keys held.
+        Assert.True(scene.Windows.keys[0].Transform.Parent!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheThirdKeyOpensTheKeyChestAtOnce()
+    {
+        using var scene = new RealPlayScene();
+        GameMaster.keys = 2;
+        scene.Start();
+        var key = Drop(scene, RealPlayScene.Content.KeyGift.Name);
+        scene.Enter(key.Transform.Position);
+
+        Assert.Equal(3, GameMaster.keys);
+        Assert.Equal(WindowName.keyChest, scene.Windows.CurrentWindow);
+        Assert.False(scene.Game.allowToMove);
+    }
+
+    [Fact]
+    public void AKeyThatIsNotTheCurrentGiftStillGoesSoItIsNeverGrantedTwice()
+    {
+        using var scene = new RealPlayScene().Start();
+        var stray = GameObject.Instantiate(scene.Game.keyPrefab!, Spot, Quaternion.Identity);
+        Assert.Null(scene.Game.CurrentGift);
+
+        scene.Enter(stray.Transform.Position);
+        scene.Leave();
+        scene.Enter(Spot);
+
+        Assert.True(stray.IsDestroyed);
+        Assert.Equal(1, GameMaster.keys);
+    }
+
+    [Theory]
+    [InlineData(false, WindowName.gift_Chest)]
+    [InlineData(true, WindowName.gift_Recycle)]
+    public void TouchingAChestOrABundleOpensItsWindowOverTheStoppedAvatar(bool bundle, WindowName window)
+    {
+        using var scene = new RealPlayScene().Start();
+        var gift = Drop(scene, bundle ? RealPlayScene.Content.GarbageGift.Name : RealPlayScene.Content.ChestGift.Name);
+        scene.Enter(gift.Transform.Position);
+
+        Assert.Equal(window, scene.Windows.CurrentWindow);
+        Assert.False(scene.Game.allowToMove);
+        Assert.False(gift.IsDestroyed);
+    }
+
+    [Fact]
+    public void ATouchedToyGiftPresentsARandomToyFromWhereItLayAndGoes()
+    {
+        using var scene = new RealPlayScene().Start();
+        var box = new GameObject("Toy Box");
+        var zone = box.AddComponent<SphereCollider>();
+        zone.IsTrigger = true;
+        zone.Radius = 1f;
+        box.AddComponent<GroundPickupObject>().groundObj = GroundObject.gift;
+        box.Transform.Position = Spot;
+        scene.World.Scenes.Active.Add(box);
+
+        scene.Enter(Spot);
+
+        Assert.True(box.IsDestroyed);
+        Assert.True(scene.Game.toyShow!.GameObject.ActiveSelf);
+        Assert.Equal(1, GameMaster.inventory.Values.Sum());
+        Assert.Single(GameMaster.ownedInventory);
+        Assert.False(scene.Game.allowToMove);
+    }
+
+    /// <summary>Drops gifts at <see cref="Spot"/> until one of the named template lies there.</summary>
+    private static GameObject Drop(RealPlayScene scene, string template)
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            Assert.True(scene.Game.ShowGift(Spot));
+            var gift = scene.Game.CurrentGift!;
+            if (gift.Name.StartsWith(template, StringComparison.Ordinal)) return gift;
+            scene.Game.DestroyGift();
+        }
+        throw new InvalidOperationException("no " + template + " dropped");
+    }
+}
