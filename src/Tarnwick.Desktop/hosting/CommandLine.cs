@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnwick.Game.Platform.Ads;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -14,6 +15,9 @@ internal static class CommandLine
           --screenshot FILE  write the last frame to FILE (.png, .bmp, .jpg or .qoi)
           --scene NAME       run a scene of the catalogue instead of the game: {0}; "--scene list" says what each shows
           --bench            measure the rendering of a full synthetic island and print the figures
+          --ads MODE         the local ad network: normal (every ad filled, the default), none (never filled) or flaky
+                             (loads fail often); ad-unit identifiers and event keys are read from services.json
+                             in the data folder (written with fresh ones on a first run)
           --frame-report     print the frame times of this run when it ends (best with --frames)
           --input-script FILE
                              testing aid: FILE's timed steps drive the pointer and steering in place of the mouse,
@@ -77,6 +81,12 @@ internal static class CommandLine
                     break;
                 case "--input-script":
                     options = options with { InputScript = NonEmpty(arg, Value()) };
+                    break;
+                case "--ads":
+                    string mode = Value();
+                    if (!AdFillNames.TryParse(mode, out var fill))
+                        throw new CommandLineException($"--ads wants one of {AdFillNames.All}, not \"{mode}\".");
+                    options = options with { Ads = fill };
                     break;
                 case "--frame-report":
                     NoValue();

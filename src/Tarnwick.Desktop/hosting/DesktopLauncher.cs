@@ -1,6 +1,8 @@
 using Tarnwick.Desktop.Bench;
 using Tarnwick.Desktop.Input;
 using Tarnwick.Game.Catalog;
+using Tarnwick.Game.Platform;
+using Tarnwick.Game.Platform.Ads;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -38,6 +40,8 @@ internal static class DesktopLauncher
             // Checked now, before the window opens, not after the last frame.
             options = options with { DataDir = DataFolder.Resolve(options.DataDir) };
             if (options.Screenshot != null) ScreenshotTarget.Check(options.Screenshot);
+            ServiceSettings.Current = ServiceSettingsFile.Load(options.DataDir!, error);
+            AdMediation.Current = new LocalAdNetwork(options.Ads);
         }
         catch (CommandLineException e)
         {

@@ -1,3 +1,5 @@
+using Tarnwick.Game.Platform.Ads;
+
 namespace Tarnwick.Desktop.Hosting;
 
 /// <summary>What the command line asked for.</summary>
@@ -29,6 +31,9 @@ internal sealed record HostOptions
 
     /// <summary>Run the rendering benchmark and print its figures.</summary>
     public bool Bench { get; init; }
+
+    /// <summary>How the local ad network fills requests.</summary>
+    public AdFill Ads { get; init; } = AdFill.Normal;
 
     public bool Help { get; init; }
 }

@@ -8,12 +8,15 @@ using Tarnwick.Game.Looks;
 using Tarnwick.Game.Looks.Dressing;
 using Tarnwick.Game.Looks.Models;
 using Tarnwick.Game.Looks.Panels;
+using Tarnwick.Game.Platform;
+using Tarnwick.Game.Platform.Ads;
 using Tarnwick.Game.Progress;
 
 namespace Tarnwick.Game.Scenes;
 
 /// <summary>
-/// Build index 1, the island being played: the run managers (progress, ads, analytics), the feedback managers
+/// Build index 1, the island being played: the run managers (progress, ads, analytics, the main-thread dispatcher and,
+/// with the local ad network, its screen), the feedback managers
 /// (sound, haptics, effects), the world root with the avatar, the store stage, the camera rig, the canvas with the
 /// HUD and every window, and the game controller, whose island layouts are the templates read from the layout
 /// files; it creates the layout of the current island on its first frame.
@@ -29,6 +32,8 @@ public static class PlayScene
         scene.Add(Single<GameMaster>("Game Master"));
         scene.Add(Single<AdvertisementManager>("Advertisement Manager"));
         scene.Add(Single<AnalyticsManager>("Analytics Manager"));
+        scene.Add(Single<MainThreadDispatcher>("Main Thread Dispatcher"));
+        if (AdMediation.Current is LocalAdNetwork localAds) scene.Add(AdScreenTemplate.Build(localAds));
         scene.Add(AudioManagerFactory.Create("Audio Manager"));
         var haptics = new GameObject("Vibration Manager");
         haptics.AddComponent<Android_Vibration>();

@@ -76,7 +76,8 @@ public class WindowManager : Behaviour
     protected override void Update()
     {
         RunJoystickHint();
-        if (Input.GetKeyDown(Key.Escape)) CloseOnEscape();
+        // While a video covers the screen, Esc is the video's own.
+        if (Input.GetKeyDown(Key.Escape) && !AdvertisementManager._Instance.VideoPlaying) CloseOnEscape();
     }
 
     /// <summary>Esc takes the player one step back: out of the open window, or else out of the store.</summary>

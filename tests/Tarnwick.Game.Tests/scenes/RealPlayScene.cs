@@ -8,8 +8,11 @@ using Tarnwick.Game.Control;
 using Tarnwick.Game.Islands;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Platform;
+using Tarnwick.Game.Platform.Ads;
+using Tarnwick.Game.Platform.Measurement;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.Scenes;
+using Tarnwick.Game.Tests.Ads;
 using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.Scenes;
@@ -51,7 +54,12 @@ internal sealed class RealPlayScene : IDisposable
     private readonly string previousFolder = PersistentDataFolder.Path;
     private readonly IAndroidBridge previousBridge = AndroidBridge.Current;
 
-    public RealPlayScene(int screenWidth = ScreenWidth, int screenHeight = ScreenHeight, GameContent? content = null)
+    /// <summary>Identifiers of the right shapes, as the settings file would give them.</summary>
+    public static readonly ServiceSettings Services = new(
+        "0123456789abcdef0123456789abcdef", "fedcba9876543210fedcba9876543210", "00112233445566778899aabbccddeeff",
+        "ANDROIDKEY0123456789", "IOSKEY01234567890123", "DevKey0123456789abcdEF");
+
+    public RealPlayScene(int screenWidth = ScreenWidth, int screenHeight = ScreenHeight, GameContent? content = null, IAdMediationSdk? ads = null)
     {
         Folder = Directory.CreateTempSubdirectory("tarnwick-real-").FullName;
         PersistentDataFolder.Path = Folder;
@@ -62,6 +70,10 @@ internal sealed class RealPlayScene : IDisposable
         Sound = new RecordingAudioBackend();
         Vibrator = new RecordingAndroidBridge();
         AndroidBridge.Current = Vibrator;
+        Ads = ads ?? new ScriptedAdSdk();
+        AdMediation.Current = Ads;
+        ServiceSettings.Current = Services;
+        MeasurementServices.Reset();
         World = new World(new WorldOptions { Seed = 7, AudioBackend = Sound });
         World.Screen.Width = screenWidth;
         World.Screen.Height = screenHeight;
@@ -86,6 +98,22 @@ internal sealed class RealPlayScene : IDisposable
     public static Vector3 OnIslandOne(float[] islandXz) => new(islandXz[0] - IslandOne.Start![0], 0f, islandXz[1] - IslandOne.Start[1]);
 
     public string Folder { get; }
+
+    /// <summary>The ad service the scene talks to: a scripted fake unless the test chose another.</summary>
+    public IAdMediationSdk Ads { get; }
+
+    /// <summary>The scripted fake, when that is the ad service.</summary>
+    public ScriptedAdSdk Scripted => (ScriptedAdSdk)Ads;
+
+    public AdvertisementManager AdManager => AdvertisementManager._Instance;
+
+    /// <summary>The lines a local event sink has written so far, as "name" texts in order.</summary>
+    public List<string> EventNames(string fileName)
+    {
+        string path = Path.Combine(Folder, fileName);
+        if (!File.Exists(path)) return new List<string>();
+        return File.ReadAllLines(path).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToList();
+    }
     public World World { get; }
 
     /// <summary>The sound device: every voice the game starts.</summary>
@@ -295,6 +323,9 @@ internal sealed class RealPlayScene : IDisposable
     {
         PersistentDataFolder.Path = previousFolder;
         AndroidBridge.Current = previousBridge;
+        AdMediation.Reset();
+        ServiceSettings.Current = null;
+        MeasurementServices.Reset();
         GameMaster.RestoreStartValues();
         ForgetRunManagers();
         DevelopmentMode.Enabled = false;
@@ -313,5 +344,8 @@ internal sealed class RealPlayScene : IDisposable
     {
         AdvertisementManager._Instance = null!;
         AnalyticsManager._Instance = null!;
+        MainThreadDispatcher._Instance = null;
+        MainThreadDispatcher.Clear();
+        LocalAdScreen._Instance = null;
     }
 }

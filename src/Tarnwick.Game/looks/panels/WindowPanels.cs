@@ -34,7 +34,7 @@ public static class WindowPanels
         window.upgradeBtn.Clicked += window.OnTapUpgrade;
         window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "Free", Video, "play", 56);
         window.videoBtn.Clicked += window.OnTapRV;
-        window.videoBtn.GameObject.AddComponent<RVButton>();
+        VideoButton(window.videoBtn);
 
         var done = Image("Max Level", card, Bottom, new Vector2(0, 150), new Vector2(600, 140), Pill, Color.FromHex("#FFB22E"));
         Label("Max Level Text", done.Transform, Centre, new Vector2(0, 4), new Vector2(600, 140), "MAX", 70);
@@ -58,7 +58,7 @@ public static class WindowPanels
         window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "0", Video, "play", 58);
         window.rvTxt = window.videoBtn.GetComponentInChildren<TextLabel>();
         window.videoBtn.Clicked += window.OnTapRV;
-        window.videoBtn.GameObject.AddComponent<RVButton>();
+        VideoButton(window.videoBtn);
         return Close(root, card, window);
     }
 
@@ -86,7 +86,7 @@ public static class WindowPanels
         var video = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "150", Video, "play", 60);
         window.rvTxt = video.GetComponentInChildren<TextLabel>();
         video.Clicked += window.OnTapReward;
-        video.GameObject.AddComponent<RVButton>();
+        VideoButton(video);
         window.videoBtn = video;
         return Close(root, card, window);
     }
@@ -124,8 +124,15 @@ public static class WindowPanels
         window.upgradeBtn.Clicked += window.OnTapUpgrade;
         window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "Skip", Video, "play", 56);
         window.videoBtn.Clicked += window.OnTapRV;
-        window.videoBtn.GameObject.AddComponent<RVButton>();
+        VideoButton(window.videoBtn);
         return Close(root, card, window);
+    }
+
+    /// <summary>A video button: greyed until the ad service says a video can play.</summary>
+    private static void VideoButton(Button button)
+    {
+        button.Interactable = false;
+        button.GameObject.AddComponent<RVButton>();
     }
 
     /// <summary>A window's root (the object the window manager shows) with its card; the window knows its own name.</summary>

@@ -1,0 +1,6 @@
+namespace Tarnwick.Game.Platform.Ads;
+
+public enum BannerPosition
+{
+    BottomCenter,
+}

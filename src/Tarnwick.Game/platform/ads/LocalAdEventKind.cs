@@ -1,0 +1,14 @@
+namespace Tarnwick.Game.Platform.Ads;
+
+internal enum LocalAdEventKind
+{
+    Initialized,
+    RewardedVideoFailed,
+    RewardedVideoReward,
+    RewardedVideoClosed,
+    RewardedVideoShowFailed,
+    InterstitialFailed,
+    InterstitialDismissed,
+    BannerLoaded,
+    BannerFailed,
+}

@@ -1,0 +1,9 @@
+namespace Tarnwick.Game.Platform.Measurement;
+
+public enum AnalyticsLogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Text.Json;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Game.Platform.Measurement;
+
+/// <summary>
+/// One local sink's file: a JSON line per event (time, sink, name, parameters). Each line goes to the disk in a
+/// single write, and a line cut short by a crash is cut off before the first line of the next run, so every line in
+/// the file is whole. At <see cref="MaxBytes"/> the file moves to ".1" (and ".1" to ".2"), so it stays bounded.
+/// A disk that refuses a line loses that line, with a warning; the game goes on.
+/// </summary>
+public sealed class EventLogFile
+{
+    public const long MaxBytes = 256 * 1024;
+    public const int KeptOldFiles = 2;
+
+    private readonly Func<string> path;
+    private readonly Func<DateTimeOffset> clock;
+    private string? checkedPath;
+    private bool warned;
+
+    public EventLogFile(Func<string> path, Func<DateTimeOffset>? clock = null)
+    {
+        this.path = path;
+        this.clock = clock ?? (() => DateTimeOffset.UtcNow);
+    }
+
+    /// <summary>A file of that name in the game's data folder, wherever it is when the line is written.</summary>
+    public static EventLogFile InDataFolder(string fileName) => new(() => System.IO.Path.Combine(PersistentDataFolder.Path, fileName));
+
+    public string Path => path();
+
+    public void Append(string sink, string name, IReadOnlyDictionary<string, object>? parameters)
+    {
+        string file = path();
+        byte[] bytes = Line(sink, name, parameters);
+        try
+        {
+            if (!string.Equals(checkedPath, file, StringComparison.Ordinal))
+            {
+                CutBrokenTail(file);
+                checkedPath = file;
+            }
+            if (File.Exists(file) && new FileInfo(file).Length + bytes.Length > MaxBytes) Rotate(file);
+            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            stream.Write(bytes, 0, bytes.Length);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (warned || !World.HasCurrent) return;
+            warned = true;
+            DebugLog.LogWarning("Events could not be written to " + file + ": " + e.Message);
+        }
+    }
+
+    private byte[] Line(string sink, string name, IReadOnlyDictionary<string, object>? parameters)
+    {
+        using var line = new MemoryStream();
+        using (var json = new Utf8JsonWriter(line))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", clock().UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+            json.WriteString("sink", sink);
+            json.WriteString("name", name);
+            json.WriteStartObject("parameters");
+            if (parameters != null)
+            {
+                foreach (var pair in parameters) WriteValue(json, pair.Key, pair.Value);
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        line.WriteByte((byte)'\n');
+        return line.ToArray();
+    }
+
+    private static void WriteValue(Utf8JsonWriter json, string key, object? value)
+    {
+        switch (value)
+        {
+            case null: json.WriteNull(key); break;
+            case string s: json.WriteString(key, s); break;
+            case bool b: json.WriteBoolean(key, b); break;
+            case int i: json.WriteNumber(key, i); break;
+            case long l: json.WriteNumber(key, l); break;
+            case float f when float.IsFinite(f): json.WriteNumber(key, f); break;
+            case double d when double.IsFinite(d): json.WriteNumber(key, d); break;
+            case IFormattable f: json.WriteString(key, f.ToString(null, CultureInfo.InvariantCulture)); break;
+            default: json.WriteString(key, value.ToString()); break;
+        }
+    }
+
+    /// <summary>Drops whatever follows the last line break: the part of a line a crash left.</summary>
+    private static void CutBrokenTail(string file)
+    {
+        if (!File.Exists(file)) return;
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        long length = stream.Length;
+        if (length == 0) return;
+        var buffer = new byte[4096];
+        long end = length;
+        while (end > 0)
+        {
+            int chunk = (int)Math.Min(buffer.Length, end);
+            stream.Position = end - chunk;
+            stream.ReadExactly(buffer, 0, chunk);
+            int newline = Array.LastIndexOf(buffer, (byte)'\n', chunk - 1, chunk);
+            if (newline >= 0)
+            {
+                long keep = end - chunk + newline + 1;
+                if (keep != length) stream.SetLength(keep);
+                return;
+            }
+            end -= chunk;
+        }
+        stream.SetLength(0);
+    }
+
+    private static void Rotate(string file)
+    {
+        for (int i = KeptOldFiles; i >= 1; i--)
+        {
+            string from = i == 1 ? file : file + "." + (i - 1).ToString(CultureInfo.InvariantCulture);
+            string to = file + "." + i.ToString(CultureInfo.InvariantCulture);
+            if (File.Exists(from)) File.Move(from, to, overwrite: true);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using Tarnwick.Game.Platform.Measurement;
+using Tarnwick.Game.Tests.Progress;
+using Tarnwick.Game.Tests.Scenes;
+using Tarnwick.Game.UI;
+
+namespace Tarnwick.Game.Tests.Platform;
+
+[Collection(GameStateCollection.Name)]
+public class EventLogFileTests
+{
+    [Fact]
+    public void AScriptedSessionLeavesTheExpectedLinesInOrder()
+    {
+        using var scene = new RealPlayScene();
+        scene.Start();
+        scene.Scripted.VideoAvailable = true;
+        scene.Scripted.RaiseInitialized();
+        scene.Scripted.RaiseBannerLoaded();
+        scene.Windows.ShowByEnum(WindowName.mine, null);
+        scene.AdManager.ShowReward("mine");
+        scene.Tick();
+        scene.Scripted.RaiseReward();
+
+        Assert.Equal(new[] { "init", "activate_app", "Banner_Shown", "All_Rewards", "RV_MineUpgrade" }, scene.EventNames(LocalSocialAppEvents.FileName));
+        Assert.Equal(new[] { "init", "Banner_Shown", "All_Rewards", "RV_MineUpgrade" }, scene.EventNames(LocalAnalytics.FileName));
+        Assert.Equal(new[] { "init", "start" }, scene.EventNames(LocalAttribution.FileName));
+        string all = string.Concat(Directory.GetFiles(scene.Folder, "events-*").Select(File.ReadAllText));
+        Assert.DoesNotContain(RealPlayScene.Services.AnalyticsAndroidKey, all, StringComparison.Ordinal);
+        Assert.DoesNotContain(RealPlayScene.Services.AttributionDevKey, all, StringComparison.Ordinal);
+        var line = JsonDocument.Parse(File.ReadLines(Path.Combine(scene.Folder, LocalAnalytics.FileName)).Last()).RootElement;
+        Assert.Equal("analytics", line.GetProperty("sink").GetString());
+        Assert.EndsWith("Z", line.GetProperty("time").GetString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALineCutShortByAKillIsDroppedBeforeTheNextOne()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarnwick-events-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, "events.jsonl");
+            File.WriteAllText(path, "{\"time\":\"t\",\"sink\":\"s\",\"name\":\"whole\",\"parameters\":{}}\n{\"time\":\"t\",\"sink\":\"s\",\"na");
+            var file = new EventLogFile(() => path);
+            file.Append("social", "next", new Dictionary<string, object> { ["lvl"] = "7", ["n"] = 3 });
+            var names = File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()).ToList();
+            Assert.Equal(new[] { "whole", "next" }, names);
+            Assert.EndsWith("\n", File.ReadAllText(path), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheFileRotatesAtItsBoundAndKeepsTwoOldOnes()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarnwick-events-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, "events.jsonl");
+            var file = new EventLogFile(() => path);
+            var big = new Dictionary<string, object> { ["pad"] = new string('x', 4000) };
+            for (int i = 0; i < 250; i++) file.Append("analytics", "e" + i, big);
+            Assert.True(new FileInfo(path).Length <= EventLogFile.MaxBytes);
+            Assert.True(File.Exists(path + ".1") && File.Exists(path + ".2"));
+            Assert.False(File.Exists(path + ".3"));
+            Assert.Equal("e249", JsonDocument.Parse(File.ReadLines(path).Last()).RootElement.GetProperty("name").GetString());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
