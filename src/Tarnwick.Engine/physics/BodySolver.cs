@@ -5,8 +5,10 @@ namespace Tarnwick.Engine;
 /// <summary>
 /// Moves bodies: gravity, velocity, the ground plane and static solid colliders. A move is cut into pieces no
 /// longer than half the body's thinnest solid shape, and after each piece the body is pushed out of whatever it
-/// overlaps, so a fast body cannot tunnel through a thin wall. Pushing out drops the part of the velocity that
-/// points into the surface; a surface facing mostly up counts as ground and brakes sliding by friction.
+/// overlaps, so a fast body cannot tunnel through a thin wall. A piece that cannot be pushed clear (a gap between two
+/// solids narrower than the body, say) is not taken, so a body never ends a move inside a solid and can always leave
+/// the way it came. Pushing out drops the part of the velocity that points into the surface; a surface facing mostly
+/// up counts as ground and brakes sliding by friction.
 /// </summary>
 internal sealed class BodySolver
 {
@@ -21,6 +23,9 @@ internal sealed class BodySolver
 
     private const int PushPasses = 4;
     private const float SearchMargin = 0.05f;
+
+    /// <summary>Overlap this shallow is rounding, not being inside.</summary>
+    private const float OverlapTolerance = 1e-3f;
 
     private readonly PhysicsWorld physics;
     private readonly ColliderGrid grid;
@@ -97,14 +102,22 @@ internal sealed class BodySolver
         var offset = Vector3.Zero;
         for (int i = 0; i < pieces; i++)
         {
-            offset += part;
-            offset = PushOut(body, offset, min, max, ref velocity, useGround, ref grounded);
+            var pushed = PushOut(body, offset + part, min, max, ref velocity, useGround, ref grounded, out bool clear);
+            // A body that started inside a solid (one switched on where it stood) is pushed out as far as it goes.
+            if (!clear && StartsClear(colliders, min, max)) break;
+            offset = pushed;
         }
         return offset;
     }
 
-    private Vector3 PushOut(Rigidbody body, Vector3 offset, Vector3 min, Vector3 max, ref Vector3 velocity, bool useGround, ref bool grounded)
+    /// <summary>
+    /// Pushes the body at <paramref name="offset"/> out of the solids it overlaps. <paramref name="clear"/> is false when
+    /// the passes ran out with the body still inside one.
+    /// </summary>
+    private Vector3 PushOut(Rigidbody body, Vector3 offset, Vector3 min, Vector3 max, ref Vector3 velocity, bool useGround,
+        ref bool grounded, out bool clear)
     {
+        clear = true;
         var margin = new Vector3(SearchMargin);
         obstacles.Clear();
         grid.Query(min + offset - margin, max + offset + margin, obstacles);
@@ -131,8 +144,36 @@ internal sealed class BodySolver
                 }
             }
             if (!pushed) break;
+            if (pass == PushPasses - 1) clear = StillClear(colliders, offset);
         }
         return OntoGround(offset, min, ref velocity, useGround, ref grounded);
+    }
+
+    private bool StartsClear(List<Collider> colliders, Vector3 min, Vector3 max)
+    {
+        var margin = new Vector3(SearchMargin);
+        obstacles.Clear();
+        grid.Query(min - margin, max + margin, obstacles);
+        return StillClear(colliders, Vector3.Zero);
+    }
+
+    /// <summary>Whether the body's solids at <paramref name="offset"/> are out of every static solid, within a hair.</summary>
+    private bool StillClear(List<Collider> colliders, Vector3 offset)
+    {
+        for (int o = 0; o < obstacles.Count; o++)
+        {
+            var obstacle = obstacles[o];
+            if (!obstacle.IsStaticSolid) continue;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                if (c.IsTrigger) continue;
+                var moved = c.Shape.Translated(offset);
+                if (!WorldShape.BoundsOverlap(moved, obstacle.Shape)) continue;
+                if (ShapeOverlap.Penetration(moved, obstacle.Shape, out _, out float depth) && depth > OverlapTolerance) return false;
+            }
+        }
+        return true;
     }
 
     private Vector3 OntoGround(Vector3 offset, Vector3 min, ref Vector3 velocity, bool useGround, ref bool grounded)

@@ -77,6 +77,7 @@ public partial class GameController
             AudioManager._Instance.levelComplete.StartPlay();
             GameMaster._Instance!.Save();
         }
-        WindowManager._instance.SetLevelBar(points / (float)LevelPoints);
+        // After a level-up the bar shows the new level's share (empty), beside the new level's number.
+        WindowManager._instance.SetLevelBar(GameMaster.characterLevelAmount / (float)LevelPoints);
     }
 }

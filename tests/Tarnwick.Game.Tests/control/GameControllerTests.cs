@@ -53,7 +53,7 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void ThePointThatCompletesALevelOpensTheWindowAndLeavesTheBarFull()
+    public void ThePointThatCompletesALevelOpensTheWindowAndShowsTheNewLevelsEmptyBar()
     {
         using var scene = new RealPlayScene();
         GameMaster.characterLevelAmount = 749;
@@ -67,7 +67,9 @@ public class GameControllerTests
         Assert.False(scene.Game.allowToMove);
         Assert.Equal(2, GameMaster.characterLevel);
         Assert.Equal(0, GameMaster.characterLevelAmount);
-        Assert.Equal(1f, scene.Windows.levelBar.FillAmount);
+        Assert.Equal(0f, scene.Windows.levelBar.FillAmount);
+        Assert.Equal("2", scene.Windows.currentCharLevelTxt.Text);
+        Assert.Equal("3", scene.Windows.nextCharLevelTxt.Text);
         Assert.Contains("Show Level Complete", scene.World.Log.Lines);
         var saved = scene.ReadSave();
         Assert.Equal(2, saved.characterLevel);
