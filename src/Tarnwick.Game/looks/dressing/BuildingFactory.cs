@@ -13,7 +13,7 @@ namespace Tarnwick.Game.Looks.Dressing;
 /// stage flags, its open look (<c>onMode</c>, with the window zone when it has a window) and its locked look
 /// (<c>offMode</c>, with the unlock zone, the price label and the currency icon). A building priced 0 starts open.
 /// The recycler's hand-in zone and the producers' collect zones stand at the layout's work zone, or where the unlock
-/// zone was when it names none. The mine, the well and the workshop carry their producing parts (ProducerParts);
+/// zone was when it names none. The mine, the well and the workshop carry their producing parts (ProducerParts), the toy maker its bar, animation and gift spot (ToyMakerParts);
 /// the workshop's worker waits at the layout's home spot.
 /// </summary>
 public sealed class BuildingFactory
@@ -26,6 +26,7 @@ public sealed class BuildingFactory
     private readonly ZoneMarkers zones;
     private readonly WorkZoneMarkers workZones;
     private readonly ProducerParts producers;
+    private readonly ToyMakerParts toyMakers;
     private readonly GameObject openBurst;
 
     public BuildingFactory(IslandMaterials materials, GameObject openBurst)
@@ -35,6 +36,7 @@ public sealed class BuildingFactory
         zones = new ZoneMarkers(materials);
         workZones = new WorkZoneMarkers(materials);
         producers = new ProducerParts(materials);
+        toyMakers = new ToyMakerParts(materials);
         this.openBurst = openBurst;
     }
 
@@ -65,6 +67,7 @@ public sealed class BuildingFactory
         }
         workZones.Add(building, b.Kind!, on, b.WorkZone != null ? Local(root.Transform, SceneParts.Ground(b.WorkZone)) : zoneAt);
         producers.Dress(building, on, b.Home != null ? Local(root.Transform, SceneParts.Ground(b.Home)) : ProducerParts.DefaultHome(b.Kind!));
+        if (building is Building_ToyMaker toyMaker) toyMakers.Dress(toyMaker, on, zoneAt, b.Rotation, BuildingLooks.HalfFootprint(b.Kind!));
         building.onMode = on;
         BuildingMoods.Wire(building, on);
 
@@ -94,6 +97,7 @@ public sealed class BuildingFactory
         BuildingKinds.Labor => root.AddComponent<Building_Labor>(),
         BuildingKinds.Main => root.AddComponent<Building_Main>(),
         BuildingKinds.Exit => root.AddComponent<Building_Exit>(),
+        BuildingKinds.ToyMaker => root.AddComponent<Building_ToyMaker>(),
         _ => root.AddComponent<BuildingClass>(),
     };
 

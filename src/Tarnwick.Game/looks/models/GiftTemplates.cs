@@ -48,6 +48,20 @@ public static class GiftTemplates
         return Opens(Gift("Garbage Gift", c.Build("Garbage Bundle"), materials, 1.2f), WindowName.gift_Recycle);
     }
 
+    /// <summary>The toy maker's gift box, in the colours of the box on its roof; touching it plays a toy into the backpack.</summary>
+    public static GameObject ToyBox(IslandMaterials materials)
+    {
+        var c = new MeshComposer()
+            .Add(BevelBoxMesh.Create(new Vector3(0.8f, 0.64f, 0.8f), 0.05f), Vector3.Zero, Tint.Teal)
+            .Add(CubeMesh.Create(new Vector3(0.84f, 0.66f, 0.18f)), Vector3.Zero, Tint.Yellow)
+            .Add(CubeMesh.Create(new Vector3(0.18f, 0.66f, 0.84f)), Vector3.Zero, Tint.Yellow);
+        foreach (float a in new[] { -35f, 35f })
+            c.Add(SphereMesh.Create(0.18f, 0), new Vector3(a / 170f, 0.4f, 0), Tint.Yellow, scale: new Vector3(1.2f, 0.6f, 0.5f), euler: new Vector3(0, 0, a));
+        var box = Gift("Toy Gift", c.Build("Toy Box"), materials, 1.2f);
+        box.AddComponent<GroundPickupObject>().groundObj = GroundObject.gift;
+        return box;
+    }
+
     /// <summary>Touching the gift opens its window, which pays and takes the gift away.</summary>
     private static GameObject Opens(GameObject gift, WindowName window)
     {

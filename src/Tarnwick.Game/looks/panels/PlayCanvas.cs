@@ -49,12 +49,12 @@ public static class PlayCanvas
         manager.minePanel = WindowPanels.Upgrade<Window_Mine>(root, WindowName.mine, "Mine", "coin", Color.FromHex("#FFB22E"), "Holds", "100");
         manager.waterPanel = WindowPanels.Upgrade<Window_Water>(root, WindowName.water, "Water Well", "garbage", Color.FromHex("#2BB5B0"), "Holds", "100");
         manager.laborPanel = WindowPanels.Upgrade<Window_Labor>(root, WindowName.labor, "Workshop", "backpack", Color.FromHex("#E8604C"), "Holds", "100");
-        manager.toyMakerPanel = WindowPanels.ToyMaker(root);
+        manager.toyMakerPanel = ToyMakerPanel.Build(root);
         manager.chestGiftPanel = WindowPanels.Reward<Window_ChestGift>(root, WindowName.gift_Chest, "Chest Gift", GamePictures.ChestId, Color.FromHex("#FFB22E"));
         manager.recycleGiftPanel = WindowPanels.Reward<Window_RecycleGift>(root, WindowName.gift_Recycle, "Garbage Bundle", GamePictures.BundleId, Color.FromHex("#4CC85A"));
         manager.levelCompletePanel = WindowPanels.LevelComplete(root);
         manager.keyChestPanel = KeyChestPanel.Build(root);
-        manager.inventoryPanel = WindowPanels.Inventory(root);
+        manager.inventoryPanel = InventoryPanel.Build(root);
 
         var storePanel = StorePanel.Build(root, controller, characters, vacuums, out var store);
         // In the store the island is away: no goal to point at, no map to tilt to, no backpack or second store to open.

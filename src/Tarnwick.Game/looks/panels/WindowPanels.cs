@@ -91,45 +91,8 @@ public static class WindowPanels
         return Close(root, card, window);
     }
 
-    /// <summary>The backpack: a grid of toy slots and a sell button.</summary>
-    public static Window_Inventory Inventory(Transform canvas)
-    {
-        var (root, card) = Card<Window_Inventory>(canvas, WindowName.inventory, "Backpack", Color.FromHex("#3D9BE9"), new Vector2(920, 1160), out var window);
-        for (int row = 0; row < 3; row++)
-            for (int col = 0; col < 3; col++)
-            {
-                var slot = Image($"Slot {row * 3 + col}", card, Top, new Vector2(-260 + col * 260, -300 - row * 250), new Vector2(220, 220), Tile,
-                    Color.FromHex("#F0E4CF"));
-                Image("Slot Mark", slot.Transform, Centre, Vector2.Zero, new Vector2(90, 90), Icon("gift"), new Color(1f, 1f, 1f, 0.35f));
-            }
-        window.upgradeBtn = TextButton("Sell Button", card, Bottom, new Vector2(0, 130), new Vector2(520, 140), "Sell all", Green, "coin", 56);
-        window.upgradeBtn.Clicked += window.OnTapUpgrade;
-        return Close(root, card, window);
-    }
-
-    /// <summary>The toy maker: a batch of garbage in, a toy out, with a progress bar.</summary>
-    public static Window_ToyMaker ToyMaker(Transform canvas)
-    {
-        var (root, card) = Card<Window_ToyMaker>(canvas, WindowName.toyMaker, "Toy Maker", Color.FromHex("#FF7FB8"), new Vector2(900, 980), out var window);
-        Image("Garbage", card, Top, new Vector2(-220, -320), new Vector2(200, 200), Icon("garbage"), Color.White);
-        Label("Arrow", card, Top, new Vector2(0, -320), new Vector2(160, 160), ">", 120, Color.FromHex("#FFB22E"));
-        Image("Toy", card, Top, new Vector2(220, -320), new Vector2(200, 200), Icon("gift"), Color.White);
-        var track = Image("Progress Track", card, Top, new Vector2(0, -520), new Vector2(680, 60), Pill, Color.FromHex("#E6D8C0"));
-        var fill = Image("Progress", track.Transform, Centre, Vector2.Zero, new Vector2(664, 44), Pill, Green);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        window.powerTxt = Label("State", card, Top, new Vector2(0, -620), new Vector2(760, 80), "Ready", 52, Ink, outline: false);
-        window.upgradeBtn = TextButton("Make Button", card, Bottom, new Vector2(-200, 150), new Vector2(380, 140), "0", Green, "garbage", 60);
-        window.moneyTxt = window.upgradeBtn.GetComponentInChildren<TextLabel>();
-        window.upgradeBtn.Clicked += window.OnTapUpgrade;
-        window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "Skip", Video, "play", 56);
-        window.videoBtn.Clicked += window.OnTapRV;
-        VideoButton(window.videoBtn);
-        return Close(root, card, window);
-    }
-
     /// <summary>A video button: greyed until the ad service says a video can play.</summary>
-    private static void VideoButton(Button button)
+    internal static void VideoButton(Button button)
     {
         button.Interactable = false;
         button.GameObject.AddComponent<RVButton>();
