@@ -46,7 +46,7 @@ public sealed class GroundRewardsPlaythroughTests
             if (game.Game.CurrentGift == null)
             {
                 game.Game.AddGiftCounter(GameController.PickupsPerGift + 1);
-                game.Tick();
+                TickUntilAGiftDrops(game);
             }
             var gift = game.Game.CurrentGift!;
             bool isKey = gift.GetComponent<GroundPickupObject>() != null;
@@ -88,13 +88,13 @@ public sealed class GroundRewardsPlaythroughTests
         game.RunGameSeconds(3f);
         Assert.True(game.Game.allowToMove);
 
-        // And a chest gift, touched and collected with its button.
+        // And a chest gift, touched and collected with its button, unless one already came while the keys were gathered.
         for (int drop = 0; drop < 60 && chestsTaken == 0; drop++)
         {
             if (game.Game.CurrentGift == null)
             {
                 game.Game.AddGiftCounter(GameController.PickupsPerGift + 1);
-                game.Tick();
+                TickUntilAGiftDrops(game);
             }
             var gift = game.Game.CurrentGift!;
             bool isChest = gift.Name.StartsWith(RealPlayScene.Content.ChestGift.Name, StringComparison.Ordinal);
@@ -103,7 +103,7 @@ public sealed class GroundRewardsPlaythroughTests
             if (gift.GetComponent<GroundPickupObject>() == null && TakeGiftWindow(game) == 1) Assert.True(isChest);
             if (isChest) chestsTaken = 1;
         }
-        Assert.Equal(1, chestsTaken);
+        Assert.True(chestsTaken > 0, "no chest gift was taken");
     }
 
     /// <summary>Collects the open gift window with its button; 1 for a chest (25 coins), 0 for a bundle (100 garbage).</summary>
@@ -128,6 +128,12 @@ public sealed class GroundRewardsPlaythroughTests
     }
 
     /// <summary>Steers at the gift until it is taken or its window opens.</summary>
+    /// <summary>A drop spot drawn over the water is tried afresh the next frame, until one lies over ground.</summary>
+    private static void TickUntilAGiftDrops(RealPlayScene game)
+    {
+        for (int i = 0; i < 60 && game.Game.CurrentGift == null; i++) game.Tick();
+    }
+
     private static void WalkInto(RealPlayScene game, GameObject gift)
     {
         var input = game.World.Input;
