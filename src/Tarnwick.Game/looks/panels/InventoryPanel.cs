@@ -73,6 +73,7 @@ public static class InventoryPanel
 
         var collect = TextButton("Sell Button", t, Right, new Vector2(-410, 4), new Vector2(220, 110), "+0", WindowPanels.Green, "coin", 44);
         row.collectMoneyTxt = collect.GetComponentInChildren<TextLabel>();
+        row.collectBtn = collect;
         collect.Clicked += row.OnTapCollect;
         var video = TextButton("Video Sell Button", t, Right, new Vector2(-150, 4), new Vector2(240, 110), "+0", WindowPanels.Video, "play", 44);
         row.rvMoneyTxt = video.GetComponentInChildren<TextLabel>();
