@@ -36,6 +36,12 @@ public static class PlayCanvas
         var root = fitted.Transform;
 
         var hud = HudTemplate.Build(root);
+        manager.hudArea.top = hud.MenuTop;
+        manager.hudArea.covered.Add(hud.MenuTop);
+        foreach (var button in new[] { hud.MapButton, hud.BackpackButton, hud.StoreButton, hud.SettingsButton })
+        {
+            manager.hudArea.covered.Add(button.GetComponent<RectTransform>()!);
+        }
         SaveNoticeTemplate.Build(root);
         manager.pointer = PointerTemplate.Build(root);
         manager.joystickTutorial = JoystickTemplate.Hint(root);
