@@ -43,7 +43,7 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         var input = new InputFeed();
         string? screenshotRequest = null;
         DevelopmentMode.Enabled = options.Dev;
-        // The game's P key names a file; it is written once the frame is drawn, beside the save file when relative.
+        // The game's Ctrl+P key names a file; it is written once the frame is drawn, beside the save file when relative.
         DevelopmentMode.CaptureScreenshot = name => screenshotRequest = Path.Combine(dataDir, name);
         using var frame = new FrameRenderer(options.Dev);
         scene.Build(world, new SceneHost(dataDir, options.Dev, frame.AddThumbnail));
