@@ -54,6 +54,12 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         {
             while (!window.CloseRequested && !signals.Requested)
             {
+                if (!scripted && window.IsMinimised)
+                {
+                    StandStill(audio, targetFps);
+                    continue;
+                }
+                audio.Unhush();
                 frameTimes?.BeginFrame();
                 input.Feed(world.Input, window.Height);
                 inputScript?.Apply(frames + 1, world.Input, window.Height);
@@ -94,6 +100,20 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
             WindowPlacementFile.Save(dataDir, window.Placement, notices);
         }
         return code;
+    }
+
+    /// <summary>
+    /// One frame of a minimised window: the game does not tick and its sounds are paused, until the window comes back.
+    /// An empty frame still polls the window's events and keeps raylib's frame clock running, so the first frame
+    /// back is a normal frame long, not the whole time away.
+    /// </summary>
+    private static void StandStill(RaylibAudioBackend audio, int targetFps)
+    {
+        audio.Hush();
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+        // Without a frame rate to keep to, the swap of a hidden window may not wait.
+        if (targetFps <= 0) Raylib.WaitTime(ScriptedFrameSeconds);
     }
 
     /// <summary>A screenshot the disk refuses is an error line, not the end of the game.</summary>

@@ -22,6 +22,9 @@ internal sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Minimised to the task bar (iconified).</summary>
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
     /// <summary>Asked-for windows larger than this open at it first and are then fitted to the screen, so none costs gigabytes.</summary>
     public const int FirstOpenSide = 2048;
 
