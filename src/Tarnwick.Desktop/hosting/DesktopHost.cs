@@ -47,12 +47,17 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         DevelopmentMode.CaptureScreenshot = name => screenshotRequest = Path.Combine(dataDir, name);
         using var frame = new FrameRenderer(options.Dev);
         scene.Build(world, new SceneHost(dataDir, options.Dev, frame.AddThumbnail));
+        X11WindowLoss.Install(() =>
+        {
+            scene.OnQuit(world);
+            Quitting?.Invoke(world);
+        });
         int code = 0;
         int targetFps = int.MinValue;
         int frames = 0;
         try
         {
-            while (!window.CloseRequested && !signals.Requested)
+            while (!window.CloseRequested && !signals.Requested && !X11WindowLoss.Lost)
             {
                 if (!scripted && window.IsMinimised)
                 {
@@ -93,7 +98,10 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         }
         finally
         {
+            X11WindowLoss.Uninstall();
             if (signals.Requested) gameLog.Write(LogLevel.Warning, $"{signals.Signal} received: saving and closing.");
+            if (X11WindowLoss.Lost)
+                gameLog.Write(LogLevel.Warning, $"The window was taken away (X error {X11WindowLoss.ErrorCode}): saving and closing.");
             scene.OnQuit(world);
             Quitting?.Invoke(world);
             DevelopmentMode.CaptureScreenshot = null;
