@@ -80,9 +80,9 @@ public static class InventoryPanel
         var t = back.Transform;
         Image("Picture Back", t, Left, new Vector2(95, 0), new Vector2(146, 146), Icon("circle"), Color.White);
         row.img = Image("Picture", t, Left, new Vector2(95, 0), new Vector2(130, 130), null, Color.White);
-        row.countTxt = Label("Count", t, Left, new Vector2(232, 0), new Vector2(110, 90), "x1", 50, Ink, outline: false);
+        row.countTxt = Label("Count", t, Left, new Vector2(228, 0), new Vector2(100, 90), "x1", 50, Ink, outline: false);
 
-        var collect = TextButton("Sell Button", t, Right, new Vector2(-385, 4), new Vector2(200, 110), "+0", WindowPanels.Green, "coin", 44);
+        var collect = TextButton("Sell Button", t, Right, new Vector2(-385, 4), new Vector2(220, 110), "+0", WindowPanels.Green, "coin", 44);
         row.collectMoneyTxt = collect.GetComponentInChildren<TextLabel>();
         collect.Clicked += row.OnTapCollect;
         var video = TextButton("Video Sell Button", t, Right, new Vector2(-143, 4), new Vector2(236, 110), "+0", WindowPanels.Video, "play", 44);
