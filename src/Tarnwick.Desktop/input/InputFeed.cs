@@ -34,11 +34,13 @@ internal sealed class InputFeed
         var stick = pad
             ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))
             : Vector2.Zero;
+        // With Ctrl held a letter is a shortcut (Ctrl+S grants the store with --dev), not a step.
+        bool letters = !Raylib.IsKeyDown(KeyboardKey.LeftControl) && !Raylib.IsKeyDown(KeyboardKey.RightControl);
         input.SetSteering(SteeringInput.Combine(
-            Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A),
-            Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D),
-            Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.W),
-            Raylib.IsKeyDown(KeyboardKey.Down) || Raylib.IsKeyDown(KeyboardKey.S),
+            Raylib.IsKeyDown(KeyboardKey.Left) || (letters && Raylib.IsKeyDown(KeyboardKey.A)),
+            Raylib.IsKeyDown(KeyboardKey.Right) || (letters && Raylib.IsKeyDown(KeyboardKey.D)),
+            Raylib.IsKeyDown(KeyboardKey.Up) || (letters && Raylib.IsKeyDown(KeyboardKey.W)),
+            Raylib.IsKeyDown(KeyboardKey.Down) || (letters && Raylib.IsKeyDown(KeyboardKey.S)),
             stick));
     }
 }
