@@ -17,6 +17,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<string, ClipSounds> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> finished = new();
+    private readonly List<int> hushedVoices = new();
+    private bool hushed;
     private int nextVoice = 1;
 
     private RaylibAudioBackend(bool ready) => DeviceReady = ready;
@@ -73,6 +75,30 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             v.Paused = false;
             v.Started += Stopwatch.GetTimestamp() - v.PausedAt;
         }
+    }
+
+    /// <summary>
+    /// Pauses every voice the game has sounding (the window is minimised and the game stands still); <see cref="Unhush"/>
+    /// resumes exactly those, so a voice the game paused itself stays paused.
+    /// </summary>
+    public void Hush()
+    {
+        if (hushed) return;
+        hushed = true;
+        foreach (var (id, v) in voices)
+        {
+            if (v.Paused) continue;
+            PauseVoice(id);
+            hushedVoices.Add(id);
+        }
+    }
+
+    public void Unhush()
+    {
+        if (!hushed) return;
+        hushed = false;
+        foreach (int id in hushedVoices) ResumeVoice(id);
+        hushedVoices.Clear();
     }
 
     public void SetVoiceVolume(int voice, float volume)

@@ -43,17 +43,28 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         var input = new InputFeed();
         string? screenshotRequest = null;
         DevelopmentMode.Enabled = options.Dev;
-        // The game's P key names a file; it is written once the frame is drawn, beside the save file when relative.
+        // The game's Ctrl+P key names a file; it is written once the frame is drawn, beside the save file when relative.
         DevelopmentMode.CaptureScreenshot = name => screenshotRequest = Path.Combine(dataDir, name);
         using var frame = new FrameRenderer(options.Dev);
         scene.Build(world, new SceneHost(dataDir, options.Dev, frame.AddThumbnail));
+        X11WindowLoss.Install(() =>
+        {
+            scene.OnQuit(world);
+            Quitting?.Invoke(world);
+        });
         int code = 0;
         int targetFps = int.MinValue;
         int frames = 0;
         try
         {
-            while (!window.CloseRequested && !signals.Requested)
+            while (!window.CloseRequested && !signals.Requested && !X11WindowLoss.Lost)
             {
+                if (!scripted && window.IsMinimised)
+                {
+                    StandStill(audio, targetFps);
+                    continue;
+                }
+                audio.Unhush();
                 frameTimes?.BeginFrame();
                 input.Feed(world.Input, window.Height);
                 inputScript?.Apply(frames + 1, world.Input, window.Height);
@@ -87,13 +98,30 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         }
         finally
         {
+            X11WindowLoss.Uninstall();
             if (signals.Requested) gameLog.Write(LogLevel.Warning, $"{signals.Signal} received: saving and closing.");
+            if (X11WindowLoss.Lost)
+                gameLog.Write(LogLevel.Warning, $"The window was taken away (X error {X11WindowLoss.ErrorCode}): saving and closing.");
             scene.OnQuit(world);
             Quitting?.Invoke(world);
             DevelopmentMode.CaptureScreenshot = null;
             WindowPlacementFile.Save(dataDir, window.Placement, notices);
         }
         return code;
+    }
+
+    /// <summary>
+    /// One frame of a minimised window: the game does not tick and its sounds are paused, until the window comes back.
+    /// An empty frame still polls the window's events and keeps raylib's frame clock running, so the first frame
+    /// back is a normal frame long, not the whole time away.
+    /// </summary>
+    private static void StandStill(RaylibAudioBackend audio, int targetFps)
+    {
+        audio.Hush();
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+        // Without a frame rate to keep to, the swap of a hidden window may not wait.
+        if (targetFps <= 0) Raylib.WaitTime(ScriptedFrameSeconds);
     }
 
     /// <summary>A screenshot the disk refuses is an error line, not the end of the game.</summary>

@@ -22,13 +22,19 @@ internal sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Minimised to the task bar (iconified).</summary>
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
     /// <summary>Asked-for windows larger than this open at it first and are then fitted to the screen, so none costs gigabytes.</summary>
     public const int FirstOpenSide = 2048;
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>The window as it stands, with the size and place it has (or had, before going fullscreen) as a window.</summary>
-    public WindowPlacement Placement => (IsFullscreen ? windowed : Measure()) with { Fullscreen = IsFullscreen };
+    /// <summary>
+    /// The window as it stands, with the size and place it has (or had, before going fullscreen) as a window. A window
+    /// taken away by the X server has no size or place left to read: the last ones measured stand.
+    /// </summary>
+    public WindowPlacement Placement => (IsFullscreen || X11WindowLoss.Lost ? windowed : Measure()) with { Fullscreen = IsFullscreen };
 
     /// <param name="size">the size asked for on the command line, which wins over <paramref name="last"/></param>
     /// <param name="last">how the last run left the window, or null</param>
@@ -68,7 +74,7 @@ internal sealed class GameWindow : IDisposable
     public void HandleKeys(bool fullscreenKeyPressed)
     {
         if (fullscreenKeyPressed) ToggleFullscreen();
-        else if (!IsFullscreen) windowed = Measure();
+        else if (!IsFullscreen) KeepMeasure();
     }
 
     /// <summary>Resizes the drawing area, as a player dragging the window's border would.</summary>
@@ -82,6 +88,13 @@ internal sealed class GameWindow : IDisposable
     {
         if (!IsFullscreen) windowed = Measure();
         Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Measures the window, unless the measuring found it gone (then the reading is of nothing).</summary>
+    private void KeepMeasure()
+    {
+        var now = Measure();
+        if (!X11WindowLoss.Lost) windowed = now;
     }
 
     private static WindowPlacement Measure()

@@ -6,7 +6,7 @@ namespace Tarnwick.Desktop.Input;
 
 /// <summary>
 /// Reads raylib's input once per frame into the engine's input state: the left mouse button or the first touch as
-/// the primary pointer (pixels from the bottom left), the mapped keys (and the gamepad buttons that stand for keys),
+/// the primary pointer (pixels from the bottom left), the mouse wheel, the mapped keys (and the gamepad buttons that stand for keys),
 /// and the steering axis.
 /// </summary>
 internal sealed class InputFeed
@@ -19,6 +19,7 @@ internal sealed class InputFeed
         var raw = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         bool held = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
         input.SetPointer(held, new Vector2(raw.X, screenHeight - raw.Y));
+        input.SetWheel(Raylib.GetMouseWheelMove());
 
         foreach (var (key, rl) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(rl));
         bool pad = Raylib.IsGamepadAvailable(Gamepad);
@@ -33,11 +34,13 @@ internal sealed class InputFeed
         var stick = pad
             ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))
             : Vector2.Zero;
+        // With Ctrl held a letter is a shortcut (Ctrl+S grants the store with --dev), not a step.
+        bool letters = !Raylib.IsKeyDown(KeyboardKey.LeftControl) && !Raylib.IsKeyDown(KeyboardKey.RightControl);
         input.SetSteering(SteeringInput.Combine(
-            Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A),
-            Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D),
-            Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.W),
-            Raylib.IsKeyDown(KeyboardKey.Down) || Raylib.IsKeyDown(KeyboardKey.S),
+            Raylib.IsKeyDown(KeyboardKey.Left) || (letters && Raylib.IsKeyDown(KeyboardKey.A)),
+            Raylib.IsKeyDown(KeyboardKey.Right) || (letters && Raylib.IsKeyDown(KeyboardKey.D)),
+            Raylib.IsKeyDown(KeyboardKey.Up) || (letters && Raylib.IsKeyDown(KeyboardKey.W)),
+            Raylib.IsKeyDown(KeyboardKey.Down) || (letters && Raylib.IsKeyDown(KeyboardKey.S)),
             stick));
     }
 }

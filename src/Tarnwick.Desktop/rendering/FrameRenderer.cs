@@ -76,7 +76,7 @@ internal sealed class FrameRenderer : IDisposable
         uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.Draw();
         UiMs = uiMs + System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
-        overlay?.Draw(scene.Stats);
+        overlay?.Draw(scene.Stats, height);
     }
 
     public unsafe void Dispose()

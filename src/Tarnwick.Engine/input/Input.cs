@@ -11,6 +11,7 @@ public static class Input
     public static bool PointerPressed => State.PointerPressed;
     public static bool PointerHeld => State.PointerHeld;
     public static bool PointerReleased => State.PointerReleased;
+    public static float WheelDelta => State.WheelDelta;
     public static Vector2 SteeringAxis => State.SteeringAxis;
     public static bool GetKey(Key key) => State.GetKey(key);
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);

@@ -26,6 +26,12 @@ public sealed class InputState
     /// <summary>Went up this frame.</summary>
     public bool PointerReleased => !pointerHeld && pointerHeldBefore;
 
+    /// <summary>
+    /// How far the mouse wheel turned this frame, in notches: positive rolled away from the player (up), negative
+    /// towards. Back to 0 after each tick, so a turn is counted once.
+    /// </summary>
+    public float WheelDelta { get; private set; }
+
     /// <summary>Keyboard or gamepad steering, each axis in [-1, 1]; x right, y forward (up the screen).</summary>
     public Vector2 SteeringAxis { get; private set; }
 
@@ -34,6 +40,8 @@ public sealed class InputState
         pointerHeld = held;
         PointerPosition = position;
     }
+
+    public void SetWheel(float notches) => WheelDelta = notches;
 
     public void SetKey(Key key, bool down) => keys[(int)key] = down;
 
@@ -58,6 +66,7 @@ public sealed class InputState
     internal void EndFrame()
     {
         pointerHeldBefore = pointerHeld;
+        WheelDelta = 0f;
         Array.Copy(keys, keysBefore, keys.Length);
         foreach (var k in tapped) keys[(int)k] = false;
         tapped.Clear();

@@ -79,6 +79,12 @@ public sealed class EventSystem : Behaviour, ILiveSetMember
         return null;
     }
 
+    /// <summary>
+    /// Lets go of the pressed button without clicking it, so the pointer's coming up clicks nothing: for a control
+    /// that takes the gesture over, such as a list the pointer has started to scroll.
+    /// </summary>
+    public void CancelPress() => Press(null);
+
     protected internal override void Update()
     {
         var input = World!.Input;

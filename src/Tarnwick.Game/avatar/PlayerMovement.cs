@@ -12,7 +12,8 @@ namespace Tarnwick.Game.Avatar;
 /// Steers the avatar with the floating joystick, turns it to face where it goes, drives the walk
 /// animation and shows the "+N" counter over its head while the vacuum is swallowing. The arrow
 /// keys, WASD and a gamepad stick (the host's steering axis) steer the same way: the axis gives the
-/// direction and its length the deflection, as a drag would.
+/// direction and its length the deflection, as a drag would; a key pressed from a standstill sets off in its
+/// direction at once, so that a short tap is a visible step.
 /// </summary>
 public class PlayerMovement : Behaviour
 {
@@ -183,6 +184,9 @@ public class PlayerMovement : Behaviour
         if (length > 0f)
         {
             posToGo = Vector3.Normalize(new Vector3(axis.X, 0f, axis.Y));
+            // A key pressed from a standstill walks that way at once: eased in from rest, or from the last way
+            // walked, a short tap would barely move the avatar, or move it the old way. Turns while walking still ease.
+            if (!steeringByAxis || !canWalk) tmpPosToGo = posToGo;
             speedPercent = MathF.Min(length, 1f);
             canWalk = true;
             steeringByAxis = true;

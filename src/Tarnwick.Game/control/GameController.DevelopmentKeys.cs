@@ -6,11 +6,15 @@ using Tarnwick.Game.Progress;
 
 namespace Tarnwick.Game.Control;
 
-/// <summary>Keys that answer only with development mode on: screenshot, dress-up, coins, the whole store, leave the island, level points.</summary>
+/// <summary>
+/// Keys that answer only with development mode on, each with Ctrl held: screenshot, dress-up, coins, the whole
+/// store, leave the island, level points. The plain letters stay the player's (S and the other WASD keys steer).
+/// </summary>
 public partial class GameController
 {
     private void RunDevelopmentKeys()
     {
+        if (!DevelopmentMode.ModifierHeld) return;
         if (Input.GetKeyDown(Key.P))
         {
             DevelopmentMode.CaptureScreenshot?.Invoke(Time.TimeSinceStart.ToString(CultureInfo.InvariantCulture) + ".png");

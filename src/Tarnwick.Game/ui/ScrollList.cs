@@ -5,8 +5,9 @@ namespace Tarnwick.Game.UI;
 
 /// <summary>
 /// Lays its children out in rows of <see cref="columns"/> cells from its top edge down and scrolls them: a drag that
-/// starts inside moves the list with the pointer, held within its ends. The canvas cannot clip, so a cell that does
-/// not fit wholly inside is hidden until it is scrolled in.
+/// starts inside moves the list with the pointer, and the mouse wheel over it moves it a row a notch, held within its
+/// ends. A drag that scrolls is not a tap, so the button it started on is let go unclicked. The canvas cannot clip,
+/// so a cell that does not fit wholly inside is hidden until it is scrolled in.
 /// </summary>
 public class ScrollList : Behaviour
 {
@@ -17,7 +18,11 @@ public class ScrollList : Behaviour
     /// <summary>How far the list is scrolled down, in the list's own units (0 shows the first row at the top).</summary>
     public float offset;
 
+    /// <summary>How far, in the list's units, the pointer may wander before a press on a row becomes a scroll.</summary>
+    public float dragThreshold = 24f;
+
     private bool dragging;
+    private bool scrolled;
     private float dragStartPointer;
     private float dragStartOffset;
 
@@ -40,6 +45,7 @@ public class ScrollList : Behaviour
     protected override void OnEnable()
     {
         dragging = false;
+        scrolled = false;
         offset = 0f;
     }
 
@@ -48,6 +54,7 @@ public class ScrollList : Behaviour
         var rect = GetComponent<RectTransform>();
         if (rect == null) return;
         FollowDrag(rect);
+        FollowWheel(rect);
         offset = Math.Clamp(offset, 0f, MaxOffset);
         Arrange(rect.Rect.Height);
     }
@@ -58,6 +65,7 @@ public class ScrollList : Behaviour
         if (Input.PointerPressed && rect.ScreenRect.Contains(pointer))
         {
             dragging = true;
+            scrolled = false;
             dragStartPointer = pointer.Y;
             dragStartOffset = offset;
         }
@@ -70,7 +78,48 @@ public class ScrollList : Behaviour
         float perUnit = rect.ScreenScale.Y;
         if (perUnit <= 0f) return;
         // Screen y grows upwards: pulling the pointer up brings the later rows into view.
-        offset = dragStartOffset + (pointer.Y - dragStartPointer) / perUnit;
+        float moved = (pointer.Y - dragStartPointer) / perUnit;
+        offset = dragStartOffset + moved;
+        if (!scrolled && MaxOffset > 0f && Math.Abs(moved) > dragThreshold)
+        {
+            scrolled = true;
+            LetGoOfPressedRow();
+        }
+    }
+
+    private void LetGoOfPressedRow()
+    {
+        var events = EventSystem.Current;
+        var pressed = events?.PressedButton;
+        if (pressed != null && IsInside(pressed.Transform)) events!.CancelPress();
+    }
+
+    private void FollowWheel(RectTransform rect)
+    {
+        float notches = Input.WheelDelta;
+        if (notches == 0f || !IsUnderPointer(rect)) return;
+        // Rolling the wheel away from the player goes back up the list, as in any scrolling view.
+        ScrollBy(-notches * (cellSize.Y + spacing.Y));
+    }
+
+    /// <summary>The pointer is over the list and nothing else is drawn over it there (a video card, another window).</summary>
+    private bool IsUnderPointer(RectTransform rect)
+    {
+        var pointer = Input.PointerPosition;
+        if (!rect.ScreenRect.Contains(pointer)) return false;
+        var events = EventSystem.Current;
+        if (events == null) return true;
+        var top = events.RaycastTopmost(pointer);
+        return top != null && IsInside(top.Transform);
+    }
+
+    private bool IsInside(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+        {
+            if (t == Transform) return true;
+        }
+        return false;
     }
 
     private void Arrange(float viewHeight)

@@ -12,7 +12,7 @@ namespace Tarnwick.Game.UI;
 /// Owns the pop-up windows and the HUD: opens at most one window at a time over the dimming panel,
 /// stops the avatar for modal windows, computes the joystick's travel and runs its hint, and fades
 /// the screen when an island starts and ends. Esc closes the open window (or leaves the store) the
-/// way its own close control would.
+/// way its own close control would, and else leaves the map view or folds the settings toggles away.
 /// </summary>
 public class WindowManager : Behaviour
 {
@@ -49,6 +49,9 @@ public class WindowManager : Behaviour
     public Window_KeyChest keyChestPanel = null!;
     public Window_Inventory inventoryPanel = null!;
     public StoreScript? store;
+
+    /// <summary>The HUD's gear and its toggles, which Esc folds away.</summary>
+    public SettingIcon? settings;
     public GameObject keyHolder = null!;
     public List<GameObject> keys = new();
     public TextLabel coinTxt = null!;
@@ -83,11 +86,17 @@ public class WindowManager : Behaviour
         if (Input.GetKeyDown(Key.Escape) && !AdvertisementManager._Instance.VideoPlaying) CloseOnEscape();
     }
 
-    /// <summary>Esc takes the player one step back: out of the open window, or else out of the store.</summary>
+    /// <summary>
+    /// Esc takes the player one step back, closing the topmost thing open: the open window, else the store, else the
+    /// map view, else the unfolded settings toggles.
+    /// </summary>
     private void CloseOnEscape()
     {
+        var game = GameController._instance;
         if (currentWindow != WindowName.none) PanelOf(currentWindow)?.OnCloseTap();
         else if (store != null && store.IsShown) store.closeBtn?.Click();
+        else if (game.onMap) game.ToggleMap();
+        else if (settings != null && settings.IsOpen) settings.SettingBack();
     }
 
     /// <summary>Whether the window opens over a stopped avatar.</summary>

@@ -54,6 +54,7 @@ public class Window_Inventory : WindowScript
         ShowRowArea();
         sellObj?.SetActive(true);
         ownedObj?.SetActive(false);
+        MarkTabs(sellShown: true);
     }
 
     protected override void Start() => BuildTiles();
@@ -81,6 +82,7 @@ public class Window_Inventory : WindowScript
     {
         sellObj?.SetActive(true);
         ownedObj?.SetActive(false);
+        MarkTabs(sellShown: true);
         PulseTab(sellBtn);
         AudioManager._Instance.button.StartPlay();
     }
@@ -89,6 +91,7 @@ public class Window_Inventory : WindowScript
     {
         ownedObj?.SetActive(true);
         sellObj?.SetActive(false);
+        MarkTabs(sellShown: false);
         PulseTab(ownedBtn);
         BuildTiles();
         for (int i = 0; i < owned.Count; i++) owned[i].Set(i);
@@ -140,6 +143,12 @@ public class Window_Inventory : WindowScript
         bool any = buttons.Count > 0;
         holderParent?.SetActive(any);
         emptyTxt?.SetActive(!any);
+    }
+
+    private void MarkTabs(bool sellShown)
+    {
+        sellBtn?.GameObject.GetComponent<TabButton>()?.Select(sellShown);
+        ownedBtn?.GameObject.GetComponent<TabButton>()?.Select(!sellShown);
     }
 
     private static void PulseTab(Transform? tab)

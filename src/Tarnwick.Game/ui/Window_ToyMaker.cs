@@ -43,6 +43,8 @@ public class Window_ToyMaker : WindowScript
     {
         if (btm == null) return;
         Set(btm.BarFill);
+        // The fill mirrors the building's bar in colour too: green while making, red through the cool-down.
+        if (filler != null) filler.Color = btm.isCoolDown ? Building_ToyMaker.CoolingColor : Building_ToyMaker.WorkingColor;
         if (btm.isActive) ShowStatus(MakingText, btm.productDownTime - btm.timer);
         else if (btm.isCoolDown) ShowStatus(CoolDownText, btm.coolDownTime - btm.timer);
         else

@@ -127,6 +127,22 @@ public class ButtonClickTests
     }
 
     [Fact]
+    public void A_press_cancelled_before_release_clicks_nothing_and_the_next_tap_clicks_again()
+    {
+        var s = new Setup();
+        s.Scene.Pointer(true, On);
+        s.Scene.Events.CancelPress();
+        Assert.False(s.Button.IsPressed);
+        Assert.Null(s.Scene.Events.PressedButton);
+        s.Scene.Pointer(true, On);
+        s.Scene.Pointer(false, On);
+        Assert.Equal(0, s.Clicks);
+
+        s.Scene.Tap(On, On);
+        Assert.Equal(1, s.Clicks);
+    }
+
+    [Fact]
     public void A_panel_on_top_blocks_the_button_below()
     {
         var s = new Setup();

@@ -192,6 +192,12 @@ public class PlayerMovementTests
             using var scene = new RealPlayScene().Start();
             scene.EmptyTheAreas();
             float dx = ax * scene.Windows.JoystickSize, dy = ay * scene.Windows.JoystickSize;
+            // Walked that way once already, so the drag's eased direction has caught up; the keys set off at once
+            // anyway (the test below).
+            scene.Press(Press);
+            scene.HoldAt(Press + new Vector2(dx, dy), 60);
+            scene.Release();
+            var start = scene.Body.Position;
             if (byKeys)
             {
                 scene.World.Input.SetSteering(new Vector2(ax, ay));
@@ -204,14 +210,42 @@ public class PlayerMovementTests
             }
             Assert.Equal(new Vector2(ax, ay).Length(), scene.Player.SpeedPercent, 4);
             Assert.Equal(scene.Player.SpeedPercent, scene.Animator.GetFloat("Speed"), 4);
-            return scene.Body.Position;
+            return scene.Body.Position - start;
         }
 
         var byKeys = Walk(true);
         var byDrag = Walk(false);
         Assert.True(byKeys.Length() > 0.5f);
-        Assert.Equal(byDrag.X, byKeys.X, 3);
-        Assert.Equal(byDrag.Z, byKeys.Z, 3);
+        Assert.True(Vector3.Distance(byDrag, byKeys) < 0.01f, $"keys {byKeys}, drag {byDrag}");
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 0f)]     // from rest
+    [InlineData(-1f, 0f, 1f, 0f)]    // back the way it came
+    [InlineData(0f, 1f, 1f, 0f)]     // at right angles to the last walk
+    public void AShortTapOfAKeyIsAVisibleStepItsWay(float ax, float ay, float beforeX, float beforeY)
+    {
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
+        if (beforeX != 0f || beforeY != 0f)
+        {
+            scene.World.Input.SetSteering(new Vector2(beforeX, beforeY));
+            scene.Tick(30);
+            scene.World.Input.SetSteering(Vector2.Zero);
+            scene.Tick(10);
+        }
+        var start = scene.Body.Position;
+
+        scene.World.Input.SetSteering(new Vector2(ax, ay));
+        scene.Tick(6); // a tenth of a second
+        scene.World.Input.SetSteering(Vector2.Zero);
+        scene.Tick(10);
+
+        var moved = scene.Body.Position - start;
+        // Five or six physics steps at full speed (0.7 to 0.84 units), most of the avatar's width.
+        float step = 0.02f * scene.Player.speed;
+        Assert.InRange(moved.Length(), 5 * step - 0.01f, 6 * step + 0.01f);
+        Assert.Equal(1f, Vector3.Dot(Vector3.Normalize(moved), new Vector3(ax, 0f, ay)), 3);
     }
 
     [Fact]

@@ -75,6 +75,10 @@ public class ToyMakerTests
         Assert.InRange(window.filler!.FillAmount, 0.35f, 0.5f);
         Assert.Equal(maker.bar!.LocalScale.X, window.filler.FillAmount);
         Assert.Equal(Building_ToyMaker.WorkingColor, maker.bar.FirstChild!.GameObject.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(Building_ToyMaker.WorkingColor, window.filler.Color);
+        // The bar's dark rest covers only what is not yet filled, so it can never be drawn over the fill.
+        var rest = maker.bar.Parent!.Find("Progress Rest")!;
+        Assert.Equal(1f - maker.bar.LocalScale.X, rest.LocalScale.X, 4);
         Assert.True(maker.anim!.Speed > 0.5f);
         scene.RunGameSeconds(2.8f);
         Assert.Equal(0, maker.giftPos.ChildCount);
@@ -101,6 +105,7 @@ public class ToyMakerTests
         scene.Tick();
         Assert.Equal(WindowName.toyMaker, scene.Windows.CurrentWindow);
         Assert.Equal("Cool Down...<br>30", window.notifTxt.Text);
+        Assert.Equal(Building_ToyMaker.CoolingColor, window.filler.Color);
         Assert.False(window.btn.Interactable);
         Assert.False(ContentShown(window));
         maker.PutMaterial();

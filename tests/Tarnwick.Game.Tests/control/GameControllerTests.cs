@@ -209,9 +209,10 @@ public class GameControllerTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheDevelopmentKeysAnswerOnlyInDevelopmentMode(bool dev)
+    [InlineData(false, Key.LeftControl)]
+    [InlineData(true, Key.LeftControl)]
+    [InlineData(true, Key.RightControl)]
+    public void TheDevelopmentKeysAnswerOnlyInDevelopmentMode(bool dev, Key control)
     {
         using var scene = new RealPlayScene().Start();
         scene.EmptyTheAreas(); // no pickup of the avatar's own adds to the balances
@@ -219,11 +220,7 @@ public class GameControllerTests
         string? screenshot = null;
         DevelopmentMode.CaptureScreenshot = name => screenshot = name;
 
-        scene.TapKey(Key.C);
-        scene.TapKey(Key.G);
-        scene.TapKey(Key.S);
-        scene.TapKey(Key.M);
-        scene.TapKey(Key.P);
+        foreach (var key in new[] { Key.C, Key.G, Key.S, Key.M, Key.P }) scene.TapKeyWith(control, key);
 
         Assert.Equal(dev ? 100 : 0, GameMaster.coin);
         Assert.Equal(dev ? 100 : 0, GameMaster.characterLevelAmount);
@@ -238,11 +235,34 @@ public class GameControllerTests
     }
 
     [Fact]
+    public void InDevelopmentModeThePlainLettersStayThePlayers()
+    {
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
+        DevelopmentMode.Enabled = true;
+        string? screenshot = null;
+        DevelopmentMode.CaptureScreenshot = name => screenshot = name;
+
+        // S steers down, and none of the letters may grant anything without Ctrl.
+        foreach (var key in new[] { Key.C, Key.G, Key.S, Key.M, Key.P, Key.E }) scene.TapKey(key);
+
+        Assert.Equal(0, GameMaster.coin);
+        Assert.Equal(0, GameMaster.characterLevelAmount);
+        Assert.Equal(new[] { 0 }, GameMaster.ownedVacuums);
+        Assert.Equal(new[] { 0 }, GameMaster.ownedCharacters);
+        Assert.Equal(0, GameMaster.currentCharacter);
+        Assert.Equal(1f, scene.Player.vacSuction.LocalScale.X);
+        Assert.Null(screenshot);
+        Assert.Equal(1, GameMaster.mainLevel);
+        Assert.True(scene.Game.allowToMove);
+    }
+
+    [Fact]
     public void TheExitKeyLeavesTheIslandInDevelopmentMode()
     {
         using var scene = new RealPlayScene().Start();
         DevelopmentMode.Enabled = true;
-        scene.TapKey(Key.E);
+        scene.TapKeyWith(Key.LeftControl, Key.E);
         Assert.Equal(2, GameMaster.mainLevel);
         Assert.Equal(2, scene.ReadSave().mainLevel);
         Assert.False(scene.Game.allowToMove);

@@ -40,13 +40,13 @@ public sealed class GroundRewardsPlaythroughTests
 
         // Take every gift as it comes until three keys are in the row. Later drops are counted in at once rather than
         // vacuumed piece by piece, which the first one showed.
-        int chestsTaken = 0;
         for (int drop = 0; drop < 60 && game.Windows.CurrentWindow != WindowName.keyChest; drop++)
         {
             if (game.Game.CurrentGift == null)
             {
                 game.Game.AddGiftCounter(GameController.PickupsPerGift + 1);
-                TickUntilAGiftDrops(game);
+                // A drop point off the ground is tried again on the next frame.
+                for (int frame = 0; frame < 60 && game.Game.CurrentGift == null; frame++) game.Tick();
             }
             var gift = game.Game.CurrentGift!;
             bool isKey = gift.GetComponent<GroundPickupObject>() != null;
@@ -58,7 +58,7 @@ public sealed class GroundRewardsPlaythroughTests
                 Assert.True(gift.IsDestroyed);
                 continue;
             }
-            chestsTaken += TakeGiftWindow(game);
+            TakeGiftWindow(game);
         }
         Assert.Equal(WindowName.keyChest, game.Windows.CurrentWindow);
         Assert.Equal(3, GameMaster.keys);
@@ -88,22 +88,24 @@ public sealed class GroundRewardsPlaythroughTests
         game.RunGameSeconds(3f);
         Assert.True(game.Game.allowToMove);
 
-        // And a chest gift, touched and collected with its button, unless one already came while the keys were gathered.
-        for (int drop = 0; drop < 60 && chestsTaken == 0; drop++)
+        // And a chest gift, touched and collected with its button (whatever chests came before the keys).
+        int chestsAfterTheKeys = 0;
+        for (int drop = 0; drop < 60 && chestsAfterTheKeys == 0; drop++)
         {
             if (game.Game.CurrentGift == null)
             {
                 game.Game.AddGiftCounter(GameController.PickupsPerGift + 1);
-                TickUntilAGiftDrops(game);
+                // A drop point off the ground is tried again on the next frame.
+                for (int frame = 0; frame < 60 && game.Game.CurrentGift == null; frame++) game.Tick();
             }
             var gift = game.Game.CurrentGift!;
             bool isChest = gift.Name.StartsWith(RealPlayScene.Content.ChestGift.Name, StringComparison.Ordinal);
             WalkInto(game, gift);
             if (game.Windows.CurrentWindow == WindowName.keyChest) break;
             if (gift.GetComponent<GroundPickupObject>() == null && TakeGiftWindow(game) == 1) Assert.True(isChest);
-            if (isChest) chestsTaken = 1;
+            if (isChest) chestsAfterTheKeys = 1;
         }
-        Assert.True(chestsTaken > 0, "no chest gift was taken");
+        Assert.Equal(1, chestsAfterTheKeys);
     }
 
     /// <summary>Collects the open gift window with its button; 1 for a chest (25 coins), 0 for a bundle (100 garbage).</summary>
@@ -128,12 +130,6 @@ public sealed class GroundRewardsPlaythroughTests
     }
 
     /// <summary>Steers at the gift until it is taken or its window opens.</summary>
-    /// <summary>A drop spot drawn over the water is tried afresh the next frame, until one lies over ground.</summary>
-    private static void TickUntilAGiftDrops(RealPlayScene game)
-    {
-        for (int i = 0; i < 60 && game.Game.CurrentGift == null; i++) game.Tick();
-    }
-
     private static void WalkInto(RealPlayScene game, GameObject gift)
     {
         var input = game.World.Input;

@@ -213,6 +213,16 @@ internal sealed class RealPlayScene : IDisposable
         Tick();
     }
 
+    /// <summary>Taps <paramref name="key"/> while <paramref name="modifier"/> is held, as Ctrl+S is typed.</summary>
+    public void TapKeyWith(Key modifier, Key key)
+    {
+        World.Input.SetKey(modifier, true);
+        Tick();
+        TapKey(key);
+        World.Input.SetKey(modifier, false);
+        Tick();
+    }
+
     /// <summary>The screen point at the middle of a live UI element, found by name.</summary>
     public Vector2 CentreOf(string uiName)
     {

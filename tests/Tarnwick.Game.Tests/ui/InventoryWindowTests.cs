@@ -185,4 +185,126 @@ public class InventoryWindowTests
         rows[11].GetComponent<InventoryButton>()!.OnTapCollect();
         Assert.Equal(20 + 5 * 1, GameMaster.coin);
     }
+
+    private static (ScrollList List, float RowPitch, Vector2 Middle) TwelveRowList(RealPlayScene scene)
+    {
+        scene.Tick();
+        var holder = Window(scene).holder!.GameObject;
+        var list = holder.GetComponent<ScrollList>()!;
+        return (list, list.cellSize.Y + list.spacing.Y, holder.GetComponent<RectTransform>()!.ScreenRect.Center);
+    }
+
+    [Theory]
+    [InlineData(-1f, 1f)]        // towards the player: a row further down the list
+    [InlineData(-3f, 3f)]
+    [InlineData(-100f, 99f)]     // held at the list's end
+    [InlineData(2f, 0f)]         // away from the player at the top: nowhere further up
+    public void TheWheelOverTheListScrollsItARowANotch(float notches, float rows)
+    {
+        using var scene = Opened(1, Enumerable.Range(0, 12).ToDictionary(i => i, _ => 1));
+        var (list, pitch, middle) = TwelveRowList(scene);
+        scene.World.Input.SetPointer(false, middle);
+        scene.World.Input.SetWheel(notches);
+        scene.Tick();
+        Assert.Equal(Math.Min(rows * pitch, list.MaxOffset), list.offset, 0.01f);
+
+        // Rolling back up returns to the first row, and the turn is counted once, not again each frame.
+        scene.Tick(5);
+        Assert.Equal(Math.Min(rows * pitch, list.MaxOffset), list.offset, 0.01f);
+        scene.World.Input.SetWheel(100f);
+        scene.Tick();
+        Assert.Equal(0f, list.offset);
+        Assert.True(Window(scene).buttons[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void TheWheelAwayFromTheListLeavesItWhereItIs()
+    {
+        using var scene = Opened(1, Enumerable.Range(0, 12).ToDictionary(i => i, _ => 1));
+        var (list, _, _) = TwelveRowList(scene);
+        scene.World.Input.SetPointer(false, scene.CentreOf("Sell Tab"));
+        scene.World.Input.SetWheel(-2f);
+        scene.Tick();
+        Assert.Equal(0f, list.offset);
+    }
+
+    [Theory]
+    [InlineData(new[] { 200f, 0f }, false)]    // up the list and back: it ends where it began, on the button
+    [InlineData(new[] { 150f }, false)]        // the row rides along under the pointer
+    [InlineData(new[] { 10f, 0f }, true)]      // a finger's wobble is still a tap
+    public void ADragThatScrollsTheListDoesNotSellTheRowItStartedOn(float[] path, bool sells)
+    {
+        using var scene = Opened(1, Enumerable.Range(0, 12).ToDictionary(i => i, _ => 1));
+        var (list, _, _) = TwelveRowList(scene);
+        var row = Row(scene, 1);
+        var sell = row.Transform.Find("Sell Button")!.GameObject.GetComponent<RectTransform>()!;
+        var start = sell.ScreenRect.Center;
+        float perUnit = list.GetComponent<RectTransform>()!.ScreenScale.Y;
+
+        scene.Press(start);
+        foreach (float units in path) scene.HoldAt(start + new Vector2(0, units * perUnit), 3);
+        Assert.True(sell.ScreenRect.Contains(scene.World.Input.PointerPosition));
+        scene.Release();
+
+        Assert.Equal(sells ? 25 : 0, GameMaster.coin);
+        Assert.Equal(sells ? 0 : 1, GameMaster.inventory.GetValueOrDefault(1));
+        // A scroll that let the button go leaves the next plain tap working.
+        if (!sells)
+        {
+            var again = sell.ScreenRect.Center;
+            scene.Press(again);
+            scene.Release();
+            Assert.Equal(25, GameMaster.coin);
+        }
+    }
+
+    [Fact]
+    public void TheTabOfTheShownPageIsInItsColourAndTheOtherIsMuted()
+    {
+        using var scene = Opened(1, new() { [3] = 1 });
+        var sell = scene.Find("Sell Tab")!.GetComponent<TabButton>()!;
+        var owned = scene.Find("Collection Tab")!.GetComponent<TabButton>()!;
+        void AssertShown(TabButton shown, TabButton other)
+        {
+            Assert.True(shown.Selected);
+            Assert.False(other.Selected);
+            Assert.Equal(shown.selectedColor, shown.back!.Color);
+            Assert.Equal(other.idleColor, other.back!.Color);
+            Assert.NotEqual(other.selectedColor, other.back.Color);
+        }
+        AssertShown(sell, owned);
+
+        scene.Press(scene.CentreOf("Collection Tab"));
+        scene.Release();
+        AssertShown(owned, sell);
+        scene.Press(scene.CentreOf("Sell Tab"));
+        scene.Release();
+        AssertShown(sell, owned);
+
+        // A reopening starts on the sell page, and its tab says so.
+        scene.Press(scene.CentreOf("Collection Tab"));
+        scene.Release();
+        Window(scene).ClosePanel();
+        scene.Tick(60);
+        scene.Press(scene.CentreOf("Backpack Button"));
+        scene.Release();
+        scene.Tick(30);
+        Assert.Equal(WindowName.inventory, scene.Windows.CurrentWindow);
+        AssertShown(sell, owned);
+    }
+
+    [Fact]
+    public void ARowsPictureCountAndButtonsSitSideBySideInsideTheRow()
+    {
+        using var scene = Opened(1, new() { [3] = 12 });
+        var row = Row(scene, 3);
+        UiRect RectOf(string name) => row.Transform.Find(name)!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var parts = new[] { RectOf("Picture Back"), RectOf("Count"), RectOf("Sell Button"), RectOf("Video Sell Button") };
+        var whole = row.GetComponent<RectTransform>()!.ScreenRect;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            Assert.True(parts[i].XMin >= whole.XMin && parts[i].XMax <= whole.XMax, $"part {i} leaves the row");
+            if (i > 0) Assert.True(parts[i - 1].XMax <= parts[i].XMin, $"part {i} overlaps the one before it");
+        }
+    }
 }

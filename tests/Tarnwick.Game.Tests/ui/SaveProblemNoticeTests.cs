@@ -31,10 +31,14 @@ public class SaveProblemNoticeTests
 
             Assert.True(strip.ActiveInHierarchy, "no notice while saving fails");
             Assert.Equal("Progress can't be saved: the disk is full", text.Text);
-            // Small and out of the way: in the lower tenth of the screen, far below the counters.
+            // Small and out of the way: low on the screen, far below the counters, but above the banner's strip,
+            // which is drawn over everything at the foot of the screen.
             var rect = strip.GetComponent<RectTransform>()!.ScreenRect;
             var coins = scene.Windows.coinTxt.RectTransform.ScreenRect;
-            Assert.True(rect.YMax < RealPlayScene.ScreenHeight * 0.1f, $"the notice reaches up to {rect.YMax}");
+            Assert.True(rect.YMax < RealPlayScene.ScreenHeight * 0.15f, $"the notice reaches up to {rect.YMax}");
+            var holder = scene.Find("Save Notice")!.GetComponent<RectTransform>()!;
+            float bottom = holder.AnchoredPosition.Y - holder.SizeDelta.Y / 2f;
+            Assert.True(bottom >= Game.Looks.Panels.AdScreenTemplate.BannerHeight, $"the notice from {bottom} lies under the banner's {Game.Looks.Panels.AdScreenTemplate.BannerHeight}");
             Assert.True(rect.YMax < coins.YMin, "the notice meets the coin counter");
             Assert.True(rect.Width < RealPlayScene.ScreenWidth, $"the notice is {rect.Width} wide");
 

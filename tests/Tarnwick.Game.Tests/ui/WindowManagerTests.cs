@@ -138,9 +138,10 @@ public class WindowManagerTests
         Assert.Equal(WindowName.vacume, windows.CurrentWindow);
     }
 
+    public static TheoryData<WindowName> EveryWindow => new(Enum.GetValues<WindowName>().Where(w => w != WindowName.none));
+
     [Theory]
-    [InlineData(WindowName.mine)]
-    [InlineData(WindowName.keyChest)]
+    [MemberData(nameof(EveryWindow))]
     public void EscClosesTheOpenWindow(WindowName window)
     {
         using var scene = new RealPlayScene().Start();
@@ -150,6 +151,42 @@ public class WindowManagerTests
         Assert.Equal(WindowName.none, scene.Windows.CurrentWindow);
         Assert.False(scene.Windows.PanelOf(window)!.GameObject.ActiveSelf);
         Assert.True(scene.Game.allowToMove);
+    }
+
+    [Fact]
+    public void EscLeavesTheMapView()
+    {
+        using var scene = new RealPlayScene().Start();
+        scene.Game.ToggleMap();
+        scene.TapKey(Key.Escape);
+
+        Assert.False(scene.Game.onMap);
+    }
+
+    [Fact]
+    public void EscFoldsTheSettingsTogglesAway()
+    {
+        using var scene = new RealPlayScene().Start();
+        var settings = scene.Find("Settings")!.GetComponent<SettingIcon>()!;
+        settings.OnSettingTap();
+        scene.TapKey(Key.Escape);
+
+        Assert.False(settings.IsOpen);
+    }
+
+    [Fact]
+    public void EscClosesOnlyTheTopmostThingOpen()
+    {
+        using var scene = new RealPlayScene().Start();
+        scene.Game.ToggleMap();
+        scene.Windows.ShowByEnum(WindowName.mine, null);
+
+        scene.TapKey(Key.Escape);
+        Assert.Equal(WindowName.none, scene.Windows.CurrentWindow);
+        Assert.True(scene.Game.onMap);
+
+        scene.TapKey(Key.Escape);
+        Assert.False(scene.Game.onMap);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class ToyMakerParts
 {
     private const float BarWidth = 2.6f;
     private const float BarHeight = 0.32f;
+    private const float BarHeightAboveGround = 5.3f;
 
     /// <summary>How far the bar tilts back to face the follow camera.</summary>
     private const float CameraPitch = 48f;
@@ -28,15 +29,19 @@ public sealed class ToyMakerParts
         float side = windowZoneLocal.X >= 0f ? -1f : 1f;
         toyMaker.giftPos = SceneParts.Child(on, "Gift Spot", new Vector3(side * (halfFootprint.X + 1.3f), 0f, -1.2f)).Transform;
 
-        // The bar faces the camera whatever way the building turns.
-        var holder = SceneParts.Child(on, "Progress", new Vector3(0, 4.7f, 0), euler: new Vector3(CameraPitch, -rotation, 0));
-        var track = SceneParts.Child(holder, "Progress Track", Vector3.Zero).AddComponent<SpriteRenderer>();
-        track.Size = new Vector2(BarWidth + 0.16f, BarHeight + 0.16f);
-        track.Color = new Color(0.1f, 0.12f, 0.25f, 0.8f);
-        var bar = SceneParts.Child(holder, "Progress Bar", new Vector3(-BarWidth / 2f, 0, -0.02f), scale: new Vector3(0f, 1f, 1f));
+        // The bar faces the camera whatever way the building turns, high enough that the hopping roof gift stays under it.
+        var holder = SceneParts.Child(on, "Progress", new Vector3(0, BarHeightAboveGround, 0), euler: new Vector3(CameraPitch, -rotation, 0));
+        var bar = SceneParts.Child(holder, "Progress Bar", new Vector3(-BarWidth / 2f, 0, 0), scale: new Vector3(0f, 1f, 1f));
         var fill = SceneParts.Child(bar, "Progress Fill", new Vector3(BarWidth / 2f, 0, 0)).AddComponent<SpriteRenderer>();
         fill.Size = new Vector2(BarWidth, BarHeight);
         fill.Color = Building_ToyMaker.WorkingColor;
+        var rest = SceneParts.Child(holder, "Progress Rest", new Vector3(BarWidth / 2f, 0, 0));
+        var track = SceneParts.Child(rest, "Progress Track", new Vector3(-BarWidth / 2f, 0, 0)).AddComponent<SpriteRenderer>();
+        track.Size = new Vector2(BarWidth, BarHeight);
+        track.Color = new Color(0.1f, 0.12f, 0.25f, 0.8f);
+        var follow = holder.AddComponent<ProgressBarRest>();
+        follow.bar = bar.Transform;
+        follow.rest = rest.Transform;
         toyMaker.bar = bar.Transform;
 
         var anim = on.AddComponent<Animator>();

@@ -17,6 +17,9 @@ public static class AdScreenTemplate
     /// <summary>Canvas units per phone point.</summary>
     private const float Point = 3f;
 
+    /// <summary>How much of the foot of the screen the banner takes, in reference units: panels at the bottom keep clear of it.</summary>
+    public const float BannerHeight = 50f * Point;
+
     private static readonly Color Shade = new(0.03f, 0.04f, 0.1f, 0.92f);
     private static readonly Color BannerBack = Color.FromHex("#26304F");
     private static readonly Color Gold = Color.FromHex("#FFB22E");
@@ -35,7 +38,7 @@ public static class AdScreenTemplate
 
     private static void Banner(Transform root, LocalAdScreen screen)
     {
-        var size = new Vector2(320, 50) * Point;
+        var size = new Vector2(320f * Point, BannerHeight);
         var strip = Image("Ad Banner", root, Bottom, new Vector2(0, size.Y / 2f), size, Block, BannerBack, raycast: true);
         Image("Ad Banner Coin", strip.Transform, Left, new Vector2(80, 0), new Vector2(110, 110), Icon("coin"), Color.White);
         Label("Ad Banner Text", strip.Transform, Centre, new Vector2(50, 2), new Vector2(700, 120), "Tarnwick: more islands await!", 46, Gold);

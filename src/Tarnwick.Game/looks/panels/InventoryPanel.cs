@@ -22,10 +22,10 @@ public static class InventoryPanel
         var (root, card) = WindowPanels.Card<Window_Inventory>(canvas, WindowName.inventory, "Backpack", Color.FromHex("#3D9BE9"), new Vector2(920, 1460),
             out var window);
 
-        var sellTab = TextButton("Sell Tab", card, Top, new Vector2(-200, -210), new Vector2(360, 110), "Sell", WindowPanels.Green, "coin", 50);
+        var sellTab = Tab("Sell Tab", card, -200, "Sell", WindowPanels.Green, "coin", 50);
         sellTab.Clicked += window.ShowSell;
         window.sellBtn = sellTab.Transform;
-        var ownedTab = TextButton("Collection Tab", card, Top, new Vector2(200, -210), new Vector2(360, 110), "Collection", Color.FromHex("#FFB22E"), "gift", 46);
+        var ownedTab = Tab("Collection Tab", card, 200, "Collection", Color.FromHex("#FFB22E"), "gift", 46);
         ownedTab.Clicked += window.ShowOwned;
         window.ownedBtn = ownedTab.Transform;
 
@@ -51,6 +51,17 @@ public static class InventoryPanel
         return window;
     }
 
+    /// <summary>A tab under the title, in its colour while selected (the window says which is).</summary>
+    private static Button Tab(string name, Transform card, float x, string text, Color color, string icon, float fontSize)
+    {
+        var button = TextButton(name, card, Top, new Vector2(x, -210), new Vector2(360, 110), text, color, icon, fontSize);
+        var look = button.GameObject.AddComponent<TabButton>();
+        look.back = button.GameObject.GetComponent<Image>();
+        look.shadow = card.Find(name + " Shadow")?.GameObject.GetComponent<Image>();
+        look.selectedColor = color;
+        return button;
+    }
+
     private static ScrollList List(string name, Transform parent, int columns, Vector2 cell, Vector2 spacing)
     {
         var view = Image(name, parent, Centre, Vector2.Zero, ListSize, null, Color.Clear, raycast: true);
@@ -69,13 +80,13 @@ public static class InventoryPanel
         var t = back.Transform;
         Image("Picture Back", t, Left, new Vector2(95, 0), new Vector2(146, 146), Icon("circle"), Color.White);
         row.img = Image("Picture", t, Left, new Vector2(95, 0), new Vector2(130, 130), null, Color.White);
-        row.countTxt = Label("Count", t, Left, new Vector2(240, 0), new Vector2(120, 90), "x1", 54, Ink, outline: false);
+        row.countTxt = Label("Count", t, Left, new Vector2(228, 0), new Vector2(100, 90), "x1", 50, Ink, outline: false);
 
-        var collect = TextButton("Sell Button", t, Right, new Vector2(-410, 4), new Vector2(220, 110), "+0", WindowPanels.Green, "coin", 44);
+        var collect = TextButton("Sell Button", t, Right, new Vector2(-385, 4), new Vector2(220, 110), "+0", WindowPanels.Green, "coin", 44);
         row.collectMoneyTxt = collect.GetComponentInChildren<TextLabel>();
         row.collectBtn = collect;
         collect.Clicked += row.OnTapCollect;
-        var video = TextButton("Video Sell Button", t, Right, new Vector2(-150, 4), new Vector2(240, 110), "+0", WindowPanels.Video, "play", 44);
+        var video = TextButton("Video Sell Button", t, Right, new Vector2(-143, 4), new Vector2(236, 110), "+0", WindowPanels.Video, "play", 44);
         row.rvMoneyTxt = video.GetComponentInChildren<TextLabel>();
         video.Clicked += row.OnTapRV;
         WindowPanels.VideoButton(video);

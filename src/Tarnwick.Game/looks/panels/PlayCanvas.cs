@@ -84,6 +84,7 @@ public static class PlayCanvas
         manager.keyHolder = hud.KeyHolder;
         manager.keys = hud.Keys;
         manager.backPackNotif = hud.BackPackNotice;
+        manager.settings = hud.Settings;
 
         hud.BackpackButton.Clicked += manager.ShowInventoryPanel;
         hud.MapButton.Clicked += controller.ToggleMap;

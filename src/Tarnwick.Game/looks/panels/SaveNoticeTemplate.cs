@@ -16,7 +16,8 @@ public static class SaveNoticeTemplate
 
     public static SaveProblemNotice Build(Transform root)
     {
-        var holder = Rect("Save Notice", root, Bottom, new Vector2(0, 64), new Vector2(1000, 72));
+        // Just above the banner's strip, which would otherwise cover it.
+        var holder = Rect("Save Notice", root, Bottom, new Vector2(0, AdScreenTemplate.BannerHeight + 12f + 36f), new Vector2(1000, 72));
         var notice = holder.AddComponent<SaveProblemNotice>();
         var strip = Image("Save Notice Strip", holder.Transform, Centre, Vector2.Zero, new Vector2(1000, 72), Pill, Back);
         var mark = Image("Save Notice Mark", strip.Transform, Left, new Vector2(44, 0), new Vector2(50, 50), Icon("circle"), Mark);

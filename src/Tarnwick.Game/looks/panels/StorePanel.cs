@@ -21,8 +21,9 @@ public static class StorePanel
     private static readonly Color Worn = Color.FromHex("#FFD447");
     private static readonly Color Frame = Color.FromHex("#F0E4CF");
     private static readonly Color Highlight = Color.FromHex("#3D9BE9");
-    private static readonly Vector2 TileSize = new(190f, 190f);
-    private static readonly Vector2 TileSpacing = new(40f, 20f);
+    private static readonly Vector2 TileSize = new(124f, 124f);
+    private static readonly Vector2 TileSpacing = new(28f, 12f);
+    private static readonly float GridHeight = TileSize.Y * 2f + TileSpacing.Y;
 
     public static PanelSwitch Build(Transform canvas, GameController controller, List<Sprite> characters, List<Sprite> vacuums, out StoreScript store)
     {
@@ -36,7 +37,11 @@ public static class StorePanel
         store.onColor = TabOn;
         store.offColor = TabOff;
 
-        var card = Image("Store Bar", panel.Transform, Bottom, new Vector2(0, 350), new Vector2(980, 620), Panel, Color.FromHex("#FFF8EC"), raycast: true);
+        // The card stands on the banner's top edge, so no tile ever lies under the advert.
+        // Two rows of tiles: the whole card fits between the banner and the avatar on its stage.
+        var cardSize = new Vector2(980, 196 + GridHeight + 36);
+        var card = Image("Store Bar", panel.Transform, Bottom, new Vector2(0, AdScreenTemplate.BannerHeight + 12f + cardSize.Y / 2f), cardSize, Panel,
+            Color.FromHex("#FFF8EC"), raycast: true);
         switcher.card = card.Transform;
         // Drawn first, so the highlight shows as a rim round the tile or tab it sits behind.
         var ring = Image("Store Focus", card.Transform, Centre, Vector2.Zero, TileSize, Tile, Highlight);
@@ -74,8 +79,8 @@ public static class StorePanel
     /// <summary>A tab's content (returned) holding its grid of tiles.</summary>
     private static GameObject TabContent(Transform card, string name, out GameObject grid)
     {
-        var holder = Rect(name + " Content", card, Top, new Vector2(0, -196), new Vector2(940, 400), pivot: new Vector2(0.5f, 1f));
-        grid = Rect(name + " Grid", holder.Transform, Top, Vector2.Zero, new Vector2(940, 400), pivot: new Vector2(0.5f, 1f));
+        var holder = Rect(name + " Content", card, Top, new Vector2(0, -196), new Vector2(940, GridHeight), pivot: new Vector2(0.5f, 1f));
+        grid = Rect(name + " Grid", holder.Transform, Top, Vector2.Zero, new Vector2(940, GridHeight), pivot: new Vector2(0.5f, 1f));
         var layout = grid.AddComponent<TileGrid>();
         layout.columns = Columns;
         layout.cellSize = TileSize;
@@ -102,7 +107,7 @@ public static class StorePanel
         tile.onColor = Worn;
         tile.offColor = Frame;
         tile.main = Image("Store Tile Picture", root.Transform, Centre, Vector2.Zero, TileSize - new Vector2(16f), null, Color.White);
-        tile.lockObj = Image("Store Tile Lock", root.Transform, new Vector2(0.82f, 0.18f), Vector2.Zero, new Vector2(72, 72), Icon("lock"), Color.White).GameObject;
+        tile.lockObj = Image("Store Tile Lock", root.Transform, new Vector2(0.82f, 0.18f), Vector2.Zero, new Vector2(52, 52), Icon("lock"), Color.White).GameObject;
         btn.Clicked += tile.OnTap;
         return root;
     }
