@@ -30,6 +30,9 @@ public sealed class Button : Behaviour
     /// <summary>Runs on every click.</summary>
     public event Action? Clicked;
 
+    /// <summary>Runs on a tap that lands while the button is not interactable, so it can say why nothing happened.</summary>
+    public event Action? Refused;
+
     /// <summary>Held down by the pointer since it went down over this button.</summary>
     public bool IsPressed => pressed && IsLive;
 
@@ -58,14 +61,23 @@ public sealed class Button : Behaviour
     public void RemoveAllListeners()
     {
         Clicked = null;
+        Refused = null;
         argumentListeners.Clear();
         listenerArguments.Clear();
     }
 
-    /// <summary>Clicks as the pointer would: only while live and interactable. Returns whether it clicked.</summary>
+    /// <summary>
+    /// Clicks as the pointer would: only while live and interactable (a live button that is not tells its
+    /// <see cref="Refused"/> listeners instead). Returns whether it clicked.
+    /// </summary>
     public bool Click()
     {
-        if (!IsLive || !Interactable) return false;
+        if (!IsLive) return false;
+        if (!Interactable)
+        {
+            Refused?.Invoke();
+            return false;
+        }
         Clicked?.Invoke();
         for (int i = 0; i < argumentListeners.Count; i++) argumentListeners[i](listenerArguments[i]);
         return true;

@@ -35,6 +35,7 @@ public partial class GameController
     {
         onMap = !onMap;
         CameraScript._Instance.ShowMap(onMap);
+        mapView?.Show(onMap);
     }
 
     [NotCopied] private readonly List<Graphic> uiHits = new();

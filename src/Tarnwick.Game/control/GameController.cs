@@ -40,6 +40,9 @@ public partial class GameController : Behaviour
     public bool inStore;
     public Vector3 lastPos;
     public bool onMap;
+
+    /// <summary>The close button and the avatar's marker shown over the map view.</summary>
+    public MapView? mapView;
     public List<ToysClass> toys = new();
     public ToyScript? toyShow;
     public List<GarbagesModelClass> garbages = new();

@@ -12,6 +12,9 @@ namespace Tarnwick.Game.UI;
 public class InventoryButton : Behaviour
 {
     public TextLabel? collectMoneyTxt;
+
+    /// <summary>The plain sell button, which shakes when there is no toy left to sell.</summary>
+    public Button? collectBtn;
     public TextLabel? rvMoneyTxt;
     public TextLabel? countTxt;
     public Image? img;
@@ -50,7 +53,16 @@ public class InventoryButton : Behaviour
         return _multi ? GameMaster.mainLevel * (60 + 15 * digit) : GameMaster.mainLevel * (20 + 5 * digit);
     }
 
-    public void OnTapCollect() => WindowManager._instance.inventoryPanel.OnCollectTap(this);
+    /// <summary>Sells one toy; a row whose toy is gone says so rather than doing nothing.</summary>
+    public void OnTapCollect()
+    {
+        if (!IsHeld(num))
+        {
+            if (collectBtn != null && !IsDestroyed) RefusedPayment.Play(collectBtn, collectMoneyTxt);
+            return;
+        }
+        WindowManager._instance.inventoryPanel.OnCollectTap(this);
+    }
 
     public void OnTapRV() => WindowManager._instance.inventoryPanel.OnTapRV(this);
 

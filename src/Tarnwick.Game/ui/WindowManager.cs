@@ -26,6 +26,9 @@ public class WindowManager : Behaviour
     private WindowName currentWindow;
     public GameObject? currentBuilding;
     public WindowQuestPointer pointer = null!;
+
+    /// <summary>Where the HUD covers the screen, for what is drawn over the island to keep clear of.</summary>
+    public HudArea hudArea = new();
     public Image backGround = null!;
     public Color fadeIn = Color.White;
     public Color fadeOut = new(1f, 1f, 1f, 0f);

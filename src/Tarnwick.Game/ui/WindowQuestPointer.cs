@@ -6,7 +6,7 @@ namespace Tarnwick.Game.UI;
 
 /// <summary>
 /// The arrow at the screen's edge that points from the avatar towards the current goal while the
-/// goal is off screen; it fades out where it would cover other UI.
+/// goal is off screen; it keeps below the HUD's top panel and fades out where it would cover other UI.
 /// </summary>
 public class WindowQuestPointer : Behaviour
 {
@@ -50,7 +50,9 @@ public class WindowQuestPointer : Behaviour
             pointerRectTransformChild.LocalPosition = new Vector2(width * 0.1f + 450f, 0f);
             var arrow = pointerRectTransformChild.Position;
             arrow.X = MathF.Min(MathF.Max(arrow.X, margin), width - margin);
-            arrow.Y = MathF.Min(MathF.Max(arrow.Y, 2f * margin), height - 2f * margin);
+            // Never up under the counters, level bar, island name and key row.
+            float top = MathF.Min(height - 2f * margin, WindowManager._instance.hudArea.FreeBelow(height) - margin);
+            arrow.Y = MathF.Min(MathF.Max(arrow.Y, 2f * margin), top);
             pointerRectTransformChild.Position = arrow;
         }
         else

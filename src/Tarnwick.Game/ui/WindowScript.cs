@@ -64,9 +64,20 @@ public class WindowScript : Behaviour
     /// </summary>
     protected bool PayForUpgrade()
     {
-        if (!GameController._instance.SpendCoin(amount)) return false;
+        if (!GameController._instance.SpendCoin(amount))
+        {
+            RefusedPayment.Play(upgradeBtn!, moneyTxt);
+            return false;
+        }
         Punch(upgradeBtn!.Transform, 0f);
         return true;
+    }
+
+    /// <summary>A tap on the greyed upgrade button: short of coins, it shakes and flashes its price; at the top level it stays still.</summary>
+    public virtual void OnRefusedUpgrade()
+    {
+        if (GetLevel() >= maxLevel) return;
+        RefusedPayment.Play(upgradeBtn!, moneyTxt);
     }
 
     public virtual int CalculateAmount() => 0;

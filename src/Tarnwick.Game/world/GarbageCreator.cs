@@ -28,6 +28,9 @@ public class GarbageCreator : Behaviour
     private const float GrowSeconds = 0.2f;
     private const float MaxGrowDelay = 0.2f;
 
+    private static readonly Vector2[] SpotMirrors = { new(1f, 1f), new(-1f, 1f), new(1f, -1f), new(-1f, -1f) };
+    private static readonly float[] SpotShrinks = { 1f, 0.7f, 0.4f };
+
     public List<GameObject> garbageList = new();
     public GarbageModel garbageMod;
     public int grassCount;
@@ -42,6 +45,10 @@ public class GarbageCreator : Behaviour
     public float zAxis;
     public List<BuildingClass> buildings = new();
     public bool spawnWithDistance = true;
+
+    /// <summary>Where pieces may land, and the island root that places it; without them every spot is taken.</summary>
+    public PieceGround? pieceGround;
+    public Transform? islandRoot;
 
     [NotCopied] private readonly List<int> kindPool = new();
     [NotCopied] private readonly List<int> chosenKinds = new();
@@ -87,6 +94,7 @@ public class GarbageCreator : Behaviour
         int kinds = ChooseKinds(templates.Count);
 
         var parent = Transform;
+        var lastGoodSpot = Vector2.Zero;
         for (int i = 0; i < count; i++)
         {
             float r = Rng.Value;
@@ -103,7 +111,9 @@ public class GarbageCreator : Behaviour
             float x = Rng.Range(-xAxis, xAxis);
             float y = Rng.Range(0f, DropHeight);
             float z = Rng.Range(-zAxis, zAxis);
-            t.LocalPosition = new Vector3(x, y, z);
+            var spot = ReachableSpot(new Vector2(x, z), lastGoodSpot);
+            lastGoodSpot = spot;
+            t.LocalPosition = new Vector3(spot.X, y, spot.Y);
             int ex = Rng.Range(0, 360);
             int ey = Rng.Range(0, 360);
             int ez = Rng.Range(0, 360);
@@ -112,6 +122,25 @@ public class GarbageCreator : Behaviour
             t.TweenLocalScale(GrownScale, GrowSeconds).SetDelay(Rng.Range(0f, MaxGrowDelay)).SetEase(Ease.Linear);
         }
         Checking();
+    }
+
+    /// <summary>
+    /// <paramref name="drawn"/> when the vacuum can reach it, else the first reachable of its mirror images across the
+    /// area's axes, at full and then shorter distances from the centre; when none is, <paramref name="fallback"/>, the
+    /// spot of the fill's last piece. No fresh random draws, so a layout without faults fills exactly as drawn.
+    /// </summary>
+    private Vector2 ReachableSpot(Vector2 drawn, Vector2 fallback)
+    {
+        if (pieceGround == null || islandRoot == null) return drawn;
+        for (int i = 0; i < SpotShrinks.Length; i++)
+        {
+            for (int m = 0; m < SpotMirrors.Length; m++)
+            {
+                var spot = drawn * SpotMirrors[m] * SpotShrinks[i];
+                if (pieceGround.Reachable(islandRoot, Transform.TransformPoint(new Vector3(spot.X, 0f, spot.Y)))) return spot;
+            }
+        }
+        return fallback;
     }
 
     /// <summary>Destroys every live piece without credit.</summary>

@@ -52,6 +52,21 @@ public class ButtonClickTests
         Assert.Equal(clicks, s.Clicks);
     }
 
+    [Theory]
+    [InlineData("on", "on", false, 1)]       // a tap on a switched-off button is refused, once
+    [InlineData("on", "beside", false, 0)]   // dragged off: no tap at all
+    [InlineData("on", "on", true, 0)]        // a live tap clicks and is not refused
+    public void A_tap_on_a_button_that_is_not_interactable_is_refused_and_clicks_nothing(string down, string up, bool interactable, int refusals)
+    {
+        var s = new Setup();
+        int refused = 0;
+        s.Button.Refused += () => refused++;
+        s.Button.Interactable = interactable;
+        s.Scene.Tap(s.Point(down), s.Point(up));
+        Assert.Equal(refusals, refused);
+        Assert.Equal(interactable && up == "on" ? 1 : 0, s.Clicks);
+    }
+
     [Fact]
     public void Dragging_off_and_back_on_before_release_still_clicks()
     {

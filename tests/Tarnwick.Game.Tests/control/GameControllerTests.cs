@@ -190,14 +190,14 @@ public class GameControllerTests
     {
         using var scene = new RealPlayScene().Start();
         scene.Game.ToggleMap();
-        scene.Press(scene.CentreOf("Backpack Button"));
+        // The press on the map's close button is no tap on the island: only its click closes the map, once (a
+        // ground tap as well would toggle it twice, back onto the map).
+        scene.Press(scene.CentreOf("Map Close Button"));
+        Assert.True(scene.Game.onMap);
         scene.Release();
-        Assert.True(scene.Game.onMap);
-        // The backpack opened its window over the map; closed again, the ground is open to a tap.
-        Assert.Equal(WindowName.inventory, scene.Windows.CurrentWindow);
-        scene.Windows.CloseByEnum(WindowName.inventory);
-        Assert.True(scene.Game.onMap);
+        Assert.False(scene.Game.onMap);
 
+        scene.Game.ToggleMap();
         scene.Press(RealPlayScene.OpenGround);
         Assert.False(scene.Game.onMap);
         scene.Release();

@@ -29,6 +29,12 @@ public sealed class BuildingFactory
     private readonly ToyMakerParts toyMakers;
     private readonly GameObject openBurst;
 
+    /// <summary>How far past its back wall a building hides the avatar from the camera above and south of it.</summary>
+    private const float HiddenPastTheBackWall = 3.6f;
+
+    /// <summary>Room beyond the side walls, where the avatar's own width still disappears behind the corner.</summary>
+    private const float SeeThroughSideRoom = 0.4f;
+
     public BuildingFactory(IslandMaterials materials, GameObject openBurst)
     {
         looks = new BuildingLooks(materials);
@@ -58,6 +64,7 @@ public sealed class BuildingFactory
         var zoneAt = Local(root.Transform, SceneParts.Ground(b.UnlockZone!));
 
         var on = looks.Create(b.Kind!);
+        SeeThrough(on, BuildingLooks.HalfFootprint(b.Kind!), b.Rotation);
         on.Transform.SetParent(root.Transform, false);
         if (building.windowToShow != WindowName.none)
         {
@@ -100,6 +107,24 @@ public sealed class BuildingFactory
         BuildingKinds.ToyMaker => root.AddComponent<Building_ToyMaker>(),
         _ => root.AddComponent<BuildingClass>(),
     };
+
+    /// <summary>
+    /// The open building's own walls and roof (not the zones and props dressed onto it later) turn see-through while
+    /// the avatar is behind it: from its middle to a little past its back wall, across its turned footprint. The
+    /// locked look is a knee-high plot and hides nothing.
+    /// </summary>
+    private static void SeeThrough(GameObject on, Vector2 half, float rotation)
+    {
+        float turn = rotation * MathF.PI / 180f;
+        float cos = MathF.Abs(MathF.Cos(turn));
+        float sin = MathF.Abs(MathF.Sin(turn));
+        var see = on.AddComponent<SeeThroughWhenBehind>();
+        see.nearEdge = 0f;
+        see.halfWidth = cos * half.X + sin * half.Y + SeeThroughSideRoom;
+        see.reach = sin * half.X + cos * half.Y + HiddenPastTheBackWall;
+        on.GetComponentsInChildren(see.renderers, includeInactive: true);
+        see.renderers.RemoveAll(r => r.SharedMaterial == null);
+    }
 
     private static Vector3 Local(Transform parent, Vector3 world) =>
         Vector3.Transform(world - parent.LocalPosition, Quaternion.Inverse(parent.LocalRotation));

@@ -64,9 +64,12 @@ public sealed class IslandTemplateBuilder
         }
 
         var areas = new Dictionary<string, GarbageCreator>(StringComparer.Ordinal);
+        var pieceGround = new PieceGround(land);
         foreach (var a in layout.Areas!)
         {
             var area = Area(a, byName);
+            area.pieceGround = pieceGround;
+            area.islandRoot = root.Transform;
             area.Transform.SetParent(stages[a.Stage].Transform, false);
             areas[a.Name!] = area;
         }

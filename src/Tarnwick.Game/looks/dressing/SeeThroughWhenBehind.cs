@@ -5,9 +5,9 @@ using Tarnwick.Game.Control;
 namespace Tarnwick.Game.Looks.Dressing;
 
 /// <summary>
-/// A tall thing (a tree, a pine, a palm) that turns see-through while the avatar stands just behind it as the
-/// follow camera looks, so the player never loses sight of their character, and turns solid again when it leaves.
-/// The camera looks north and never turns, so "behind" is a box north of the trunk.
+/// A tall thing (a tree, a pine, a palm, an open building) that turns see-through while the avatar stands just behind
+/// it as the follow camera looks, so the player never loses sight of their character, and turns solid again when it
+/// leaves. The camera looks north and never turns, so "behind" is a box north of the trunk or the building's middle.
 /// </summary>
 public sealed class SeeThroughWhenBehind : Behaviour
 {
@@ -19,6 +19,9 @@ public sealed class SeeThroughWhenBehind : Behaviour
     /// <summary>How far north of the trunk, and how far to either side, it can hide the avatar (world units).</summary>
     public float reach = 3.4f;
     public float halfWidth = 1.5f;
+
+    /// <summary>Where the box starts, north of the trunk (a little south of it, for a tree whose crown overhangs).</summary>
+    public float nearEdge = -0.5f;
 
     public List<MeshRenderer> renderers = new();
 
@@ -35,7 +38,7 @@ public sealed class SeeThroughWhenBehind : Behaviour
         var body = game?.mainChar?.characterBody;
         if (body == null || body.IsDestroyed) return;
         var offset = body.Position - Transform.Position;
-        bool hidden = offset.Z > -0.5f && offset.Z < reach && MathF.Abs(offset.X) < halfWidth;
+        bool hidden = offset.Z > nearEdge && offset.Z < reach && MathF.Abs(offset.X) < halfWidth;
         float wanted = hidden ? seeThroughAlpha : 1f;
         if (alpha == wanted) return;
 

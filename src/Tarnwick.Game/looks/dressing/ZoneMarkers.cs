@@ -78,6 +78,9 @@ public sealed class ZoneMarkers
         label.Color = Color.White;
         label.OutlineColor = Color.FromHex("#3A2A00");
         label.OutlineWidth = 0.14f;
+        var fade = text.AddComponent<FadeUnderHud>();
+        fade.label = label;
+        fade.icon = icon;
 
         arrowObject = SceneParts.Model(zone, "Arrow", arrow, materials.Glow, new Vector3(0, ArrowHeight, 0), shadow: false);
         var bob = arrowObject.AddComponent<SineMovement>();

@@ -84,6 +84,7 @@ public static class InventoryPanel
 
         var collect = TextButton("Sell Button", t, Right, new Vector2(-385, 4), new Vector2(220, 110), "+0", WindowPanels.Green, "coin", 44);
         row.collectMoneyTxt = collect.GetComponentInChildren<TextLabel>();
+        row.collectBtn = collect;
         collect.Clicked += row.OnTapCollect;
         var video = TextButton("Video Sell Button", t, Right, new Vector2(-143, 4), new Vector2(236, 110), "+0", WindowPanels.Video, "play", 44);
         row.rvMoneyTxt = video.GetComponentInChildren<TextLabel>();

@@ -36,9 +36,22 @@ public static class PlayCanvas
         var root = fitted.Transform;
 
         var hud = HudTemplate.Build(root);
+        manager.hudArea.top = hud.MenuTop;
+        manager.hudArea.covered.Add(hud.MenuTop);
+        foreach (var button in new[] { hud.MapButton, hud.BackpackButton, hud.StoreButton, hud.SettingsButton })
+        {
+            manager.hudArea.covered.Add(button.GetComponent<RectTransform>()!);
+        }
         SaveNoticeTemplate.Build(root);
         manager.pointer = PointerTemplate.Build(root);
         manager.joystickTutorial = JoystickTemplate.Hint(root);
+
+        // Over the map the island's edges stay clear: the side buttons and the goal pointer step aside.
+        var mapView = MapViewTemplate.Build(root);
+        mapView.hiddenWhileShown.Add(manager.pointer.GameObject);
+        mapView.hiddenWhileShown.Add(hud.Settings.GameObject);
+        foreach (var button in new[] { hud.MapButton, hud.BackpackButton, hud.StoreButton }) AddWithItsShadow(mapView.hiddenWhileShown, button);
+        controller.mapView = mapView;
 
         var dim = Stretch("Dim", root).AddComponent<Image>();
         dim.Color = new Color(0.04f, 0.06f, 0.16f, 0.55f);
@@ -59,7 +72,7 @@ public static class PlayCanvas
         var storePanel = StorePanel.Build(root, controller, characters, vacuums, out var store);
         // In the store the island is away: no goal to point at, no map to tilt to, no backpack or second store to open.
         storePanel.hiddenWhileOpen.Add(manager.pointer.GameObject);
-        foreach (var button in new[] { hud.MapButton, hud.BackpackButton, hud.StoreButton }) HideWithItsShadow(storePanel, button);
+        foreach (var button in new[] { hud.MapButton, hud.BackpackButton, hud.StoreButton }) AddWithItsShadow(storePanel.hiddenWhileOpen, button);
         manager.store = store;
 
         manager.coinTxt = hud.CoinText;
@@ -96,15 +109,15 @@ public static class PlayCanvas
     }
 
     /// <summary>A round button and the drop shadow drawn beside it, its sibling.</summary>
-    private static void HideWithItsShadow(PanelSwitch panel, Button button)
+    private static void AddWithItsShadow(List<GameObject> hidden, Button button)
     {
-        panel.hiddenWhileOpen.Add(button.GameObject);
+        hidden.Add(button.GameObject);
         var parent = button.Transform.Parent!;
         string shadow = button.GameObject.Name + " Shadow";
         for (int i = 0; i < parent.ChildCount; i++)
         {
             var sibling = parent.GetChild(i).GameObject;
-            if (sibling.Name == shadow) panel.hiddenWhileOpen.Add(sibling);
+            if (sibling.Name == shadow) hidden.Add(sibling);
         }
     }
 }

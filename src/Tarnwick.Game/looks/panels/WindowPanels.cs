@@ -32,6 +32,7 @@ public static class WindowPanels
         window.upgradeBtn = TextButton("Upgrade Button", card, Bottom, new Vector2(-200, 150), new Vector2(380, 140), "0", Green, "coin", 60);
         window.moneyTxt = window.upgradeBtn.GetComponentInChildren<TextLabel>();
         window.upgradeBtn.Clicked += window.OnTapUpgrade;
+        window.upgradeBtn.Refused += window.OnRefusedUpgrade;
         window.videoBtn = TextButton("Video Button", card, Bottom, new Vector2(200, 150), new Vector2(380, 140), "Free", Video, "play", 56);
         window.videoBtn.Clicked += window.OnTapRV;
         VideoButton(window.videoBtn);

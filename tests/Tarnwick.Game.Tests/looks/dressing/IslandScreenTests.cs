@@ -44,6 +44,39 @@ public sealed class IslandScreenTests
     }
 
     [Fact]
+    public void An_open_building_turns_see_through_while_the_avatar_stands_behind_it_and_solid_again_in_front()
+    {
+        using var game = new RealPlayScene();
+        game.Load(SceneIndices.Play);
+        game.Tick(2);
+        var hall = game.Building("Hall");
+        Assert.True(hall.onMode!.ActiveSelf);
+        var look = hall.onMode.GetComponent<SeeThroughWhenBehind>()!;
+        var parts = look.renderers;
+        Assert.True(parts.Count > 3, $"only {parts.Count} parts of the hall fade");
+        var solid = parts.Select(r => r.SharedMaterial!).ToList();
+        var middle = hall.Transform.Position;
+
+        // In front of its door (south, nearer the camera) it hides nothing.
+        game.PutAvatar(middle + new Vector3(0f, 0f, -3.5f));
+        game.Tick(30);
+        Assert.Equal(solid, parts.Select(r => r.SharedMaterial!));
+
+        // Just past its back wall, where the camera's view of the avatar passes through the roof.
+        game.PutAvatar(middle + new Vector3(0.5f, 0f, 3f));
+        game.Tick(30);
+        Assert.All(parts, r =>
+        {
+            Assert.True(r.SharedMaterial!.Transparent);
+            Assert.Equal(look.seeThroughAlpha, r.SharedMaterial.Color.A, 3);
+        });
+
+        game.PutAvatar(middle + new Vector3(0f, 0f, -3.5f));
+        game.Tick(30);
+        Assert.Equal(solid, parts.Select(r => r.SharedMaterial!));
+    }
+
+    [Fact]
     public void In_the_store_the_goal_pointer_and_the_island_buttons_step_aside_and_come_back_on_leaving()
     {
         using var game = new RealPlayScene();

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Tarnwick.Engine;
+using Tarnwick.Game.Looks.Ground;
+
+namespace Tarnwick.Game.Levels;
+
+/// <summary>
+/// Where a garbage area may drop its pieces: on the grass, a little in from its edge, and not on or inside a solid. The
+/// shore below the grass edge, the water and the inside of buildings are places the vacuum cannot reach.
+/// </summary>
+public sealed class PieceGround
+{
+    /// <summary>How far in from the grass's edge a piece must lie, so all of it rests on the grass.</summary>
+    public const float EdgeMargin = 0.35f;
+
+    /// <summary>About the largest piece's radius: a piece this close to a solid would come to rest on its edge.</summary>
+    public const float PieceRadius = 0.4f;
+
+    private const float Diagonal = PieceRadius * 0.7071f;
+
+    /// <summary>The piece's centre and eight points round its rim, so a solid's corner is seen too.</summary>
+    private static readonly Vector3[] Footprint =
+    {
+        Vector3.Zero,
+        new(PieceRadius, 0f, 0f), new(-PieceRadius, 0f, 0f), new(0f, 0f, PieceRadius), new(0f, 0f, -PieceRadius),
+        new(Diagonal, 0f, Diagonal), new(-Diagonal, 0f, Diagonal), new(Diagonal, 0f, -Diagonal), new(-Diagonal, 0f, -Diagonal),
+    };
+
+    private const float RayHeight = 30f;
+    private const float RayLength = 40f;
+
+    private readonly LandMap land;
+    private readonly List<RaycastHit> hits = new();
+
+    /// <param name="land">The island's land, in the coordinates of the island root's space.</param>
+    public PieceGround(LandMap land) => this.land = land;
+
+    /// <summary>Whether a piece dropped over <paramref name="world"/> lands where the vacuum can take it.</summary>
+    /// <param name="islandRoot">The island's root, which places the land in the world.</param>
+    public bool Reachable(Transform islandRoot, Vector3 world)
+    {
+        var inIsland = islandRoot.InverseTransformPoint(world);
+        if (land.SignedDistance(new Vector2(inIsland.X, inIsland.Z)) > -EdgeMargin) return false;
+        for (int i = 0; i < Footprint.Length; i++)
+        {
+            if (UnderASolid(world + Footprint[i])) return false;
+        }
+        return true;
+    }
+
+    private bool UnderASolid(Vector3 world)
+    {
+        var ray = new Ray(world with { Y = RayHeight }, -Vector3.UnitY);
+        int count = Physics.RaycastAll(ray, RayLength, hits, includeTriggers: false);
+        for (int i = 0; i < count; i++)
+        {
+            var hit = hits[i];
+            if (hit.Rigidbody == null && !hit.Collider.GameObject.CompareTag(IslandColliders.GroundTag)) return true;
+        }
+        return false;
+    }
+}
