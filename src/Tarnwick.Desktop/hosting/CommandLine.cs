@@ -9,8 +9,9 @@ internal static class CommandLine
     public const string Usage = """
         Usage: Tarnwick [options]
           --data-dir DIR     folder for the save file and screenshots (default: the per-user application data folder)
-          --window WxH       window size in pixels, e.g. 720x1280 (default: portrait 9:16 fitted to the screen)
-          --dev              development keys (P screenshot, M, C, S, E, G) and a frame-time overlay
+          --window WxH       window size in pixels, e.g. 720x1280 (default: as the last run left it; on a first run
+                             portrait 9:16 fitted to the screen)
+          --dev              development keys, Ctrl plus P (screenshot), M, C, S, E or G, and a frame-time overlay
           --frames N         quit after N frames; scripted runs advance a fixed 1/60 s per frame
           --screenshot FILE  write the last frame to FILE (.png, .bmp, .jpg or .qoi)
           --scene NAME       run a scene of the catalogue instead of the game: {0}; "--scene list" says what each shows
@@ -22,7 +23,8 @@ internal static class CommandLine
           --input-script FILE
                              testing aid: FILE's timed steps drive the pointer and steering in place of the mouse,
                              touch, arrow keys and stick; one step a line, frames from 1, window pixels from the top
-                             left, e.g. "200-210 drag 270 720 110 720", "211-330 press 110 720", "400 steer -1 0"
+                             left, e.g. "200-210 drag 270 720 110 720", "211-330 press 110 720", "331 release",
+                             "400-460 steer -1 0", "500 key Escape", "600 resize 600 900"
           --help             show this text
         """;
 
