@@ -26,16 +26,7 @@ internal static class OpenProducers
         GameMaster.buildings["Mine_" + n] = 0;
         GameMaster.buildings["Well_" + n] = 0;
         if (workshop) GameMaster.buildings["Workshop_" + n] = 0;
-        scene.Start();
-        foreach (var area in scene.OnIsland<Tarnwick.Game.Levels.GarbageCreator>())
-        {
-            if (area.GameObject.Name == "Work Field") continue;
-            area.spawnWithDistance = false;
-            area.isDone = false;
-            area.ClearAll();
-        }
-        scene.Leave();
-        return scene;
+        return StartWithFieldOnly(scene);
     }
 
     /// <summary>
@@ -51,6 +42,12 @@ internal static class OpenProducers
         GameMaster.worldLevel = layout.Stages!.Count - 1;
         foreach (var b in layout.Buildings!)
             if (b.Kind != BuildingKinds.Exit) GameMaster.buildings[b.Name + "_" + n] = 0;
+        return StartWithFieldOnly(scene);
+    }
+
+    /// <summary>Starts the scene and empties every area but the worker's field, which then no longer fills by itself.</summary>
+    private static RealPlayScene StartWithFieldOnly(RealPlayScene scene)
+    {
         scene.Start();
         foreach (var area in scene.OnIsland<Tarnwick.Game.Levels.GarbageCreator>())
         {
