@@ -25,12 +25,12 @@ public sealed class SeeThroughWhenBehind : Behaviour
 
     public List<MeshRenderer> renderers = new();
 
-    [NotCopied] private Material[]? solid;
-    [NotCopied] private Material[]? ghost;
+    [NotCopied] private Material[] solid = Array.Empty<Material>();
+    [NotCopied] private Material[] ghost = Array.Empty<Material>();
     [NotCopied] private float alpha = 1f;
 
     // Made with the island, not on the first walk behind the tree, so play allocates nothing.
-    protected override void Start() => EnsureGhosts();
+    protected override void Start() => MakeGhosts();
 
     protected override void LateUpdate()
     {
@@ -43,24 +43,22 @@ public sealed class SeeThroughWhenBehind : Behaviour
         if (alpha == wanted) return;
 
         alpha = wanted < alpha ? MathF.Max(wanted, alpha - FadeRate * Time.DeltaTime) : MathF.Min(wanted, alpha + FadeRate * Time.DeltaTime);
-        EnsureGhosts();
         for (int i = 0; i < renderers.Count; i++)
         {
             if (alpha >= 1f)
             {
-                renderers[i].SharedMaterial = solid![i];
+                renderers[i].SharedMaterial = solid[i];
                 continue;
             }
             // The theme may have recoloured the shared material since the ghost was made.
-            ghost![i].Color = solid![i].Color.WithAlpha(alpha);
+            ghost[i].Color = solid[i].Color.WithAlpha(alpha);
             ghost[i].MainTexture = solid[i].MainTexture;
             renderers[i].SharedMaterial = ghost[i];
         }
     }
 
-    private void EnsureGhosts()
+    private void MakeGhosts()
     {
-        if (ghost != null) return;
         solid = new Material[renderers.Count];
         ghost = new Material[renderers.Count];
         for (int i = 0; i < renderers.Count; i++)
