@@ -119,7 +119,7 @@ public class GarbageCreator : Behaviour
             int ez = Rng.Range(0, 360);
             t.LocalEulerAngles = new Vector3(ex, ey, ez);
             t.LocalScale = new Vector3(StartScale);
-            t.TweenLocalScale(GrownScale, GrowSeconds).SetDelay(Rng.Range(0f, MaxGrowDelay)).SetEase(Ease.Linear);
+            PooledTweens.Scale(t, new Vector3(GrownScale), GrowSeconds, Ease.Linear, delay: Rng.Range(0f, MaxGrowDelay));
         }
         Checking();
     }

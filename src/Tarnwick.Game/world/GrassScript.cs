@@ -27,7 +27,7 @@ public class GrassScript : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (other.CompareTag(Garbage.ObjectTag)) objs.Remove(other.GameObject);
-        else if (other.CompareTag(CharacterTag)) grass.Transform.TweenLocalEulerAngles(Vector3.Zero, StraightenSeconds).SetEase(Ease.SineInOut);
+        else if (other.CompareTag(CharacterTag)) PooledTweens.RotateLocal(grass.Transform, Vector3.Zero, StraightenSeconds, Ease.SineInOut);
     }
 
     protected override void OnTriggerStay(Collider other)
