@@ -9,23 +9,24 @@ namespace Tarnwick.Game.Progress;
 internal sealed class BackgroundSaveWriter : IThreadPoolWorkItem
 {
     private readonly object gate = new();
-    private readonly Action<GameMaster, byte[], int> write;
+    private readonly Action<GameMaster, string, byte[], int> write;
     private byte[] waiting = new byte[4096];
     private byte[] writing = new byte[4096];
     private int waitingLength;
     private GameMaster? waitingKeeper;
+    private string waitingFolder = "";
     private bool running;
 
-    /// <param name="write">the disk work for one snapshot: the keeper it is for, the bytes and their length; it reports
-    /// its own failures and must not throw, as nothing on a pool thread would catch it</param>
-    public BackgroundSaveWriter(Action<GameMaster, byte[], int> write) => this.write = write;
+    /// <param name="write">the disk work for one snapshot: the keeper it is for, the data folder, the bytes and their
+    /// length; it reports its own failures and must not throw, as nothing on a pool thread would catch it</param>
+    public BackgroundSaveWriter(Action<GameMaster, string, byte[], int> write) => this.write = write;
 
     /// <summary>True on the writer's thread while it writes (the keeper's log lines then wait for the main thread).</summary>
     [field: ThreadStatic]
     public static bool OnWriterThread { get; private set; }
 
-    /// <summary>Hands a copy of <paramref name="snapshot"/> over to be written; returns at once.</summary>
-    public void Submit(ReadOnlySpan<byte> snapshot, GameMaster keeper)
+    /// <summary>Hands a copy of <paramref name="snapshot"/> over to be written into <paramref name="folder"/> (the data folder when it was taken); returns at once.</summary>
+    public void Submit(ReadOnlySpan<byte> snapshot, GameMaster keeper, string folder)
     {
         lock (gate)
         {
@@ -33,6 +34,7 @@ internal sealed class BackgroundSaveWriter : IThreadPoolWorkItem
             snapshot.CopyTo(waiting);
             waitingLength = snapshot.Length;
             waitingKeeper = keeper;
+            waitingFolder = folder;
             if (running) return;
             running = true;
         }
@@ -60,6 +62,7 @@ internal sealed class BackgroundSaveWriter : IThreadPoolWorkItem
             while (true)
             {
                 GameMaster keeper;
+                string folder;
                 int length;
                 lock (gate)
                 {
@@ -71,10 +74,11 @@ internal sealed class BackgroundSaveWriter : IThreadPoolWorkItem
                     }
                     keeper = waitingKeeper;
                     waitingKeeper = null;
+                    folder = waitingFolder;
                     length = waitingLength;
                     (waiting, writing) = (writing, waiting);
                 }
-                write(keeper, writing, length);
+                write(keeper, folder, writing, length);
             }
         }
         finally

@@ -16,7 +16,7 @@ public partial class GameMaster
     /// <summary>Wall-clock time after which a successful save also refreshes the backup from the main file.</summary>
     public static readonly TimeSpan BackupInterval = TimeSpan.FromMinutes(2);
 
-    private static readonly BackgroundSaveWriter Writer = new(static (keeper, bytes, length) => keeper.WriteInBackground(bytes, length));
+    private static readonly BackgroundSaveWriter Writer = new(static (keeper, folder, bytes, length) => keeper.WriteInBackground(folder, bytes, length));
 
     /// <summary>Log lines of the background writer, passed on by the main thread (the log belongs to its world).</summary>
     private static readonly ConcurrentQueue<(LogLevel Level, string Line)> WriterLines = new();
@@ -63,11 +63,16 @@ public partial class GameMaster
         backupFailureLogged = null;
     }
 
-    private string PathOf(string name) => PersistentDataFolder.Path + name;
+    /// <summary>The data folder of the snapshot the background writer is writing, or null on the main thread.</summary>
+    private string? writerFolder;
+
+    private string PathOf(string name) => (writerFolder ?? PersistentDataFolder.Path) + name;
 
     /// <summary>The background writer's work for one snapshot: what <see cref="Save"/> does with it on the main thread.</summary>
-    private void WriteInBackground(byte[] bytes, int length)
+    private void WriteInBackground(string folder, byte[] bytes, int length)
     {
+        // The folder the snapshot was taken for, even if the data folder has been switched since.
+        writerFolder = folder;
         try
         {
             if (Write(fileName, new ArraySegment<byte>(bytes, 0, length)) && BackupDue()) RefreshBackUp();
@@ -76,6 +81,10 @@ public partial class GameMaster
         {
             // Nothing on the pool thread would catch it; the player's log shows it instead, and the next save tries again.
             LogError($"Saving {PathOf(fileName)} failed: {e}");
+        }
+        finally
+        {
+            writerFolder = null;
         }
     }
 

@@ -147,7 +147,7 @@ public partial class GameMaster : Behaviour
         if (saving)
             return;
         ReportWriterLines();
-        Writer.Submit(Snapshot(), this);
+        Writer.Submit(Snapshot(), this, PersistentDataFolder.Path);
     }
 
     public void SaveBackUp()
@@ -202,7 +202,7 @@ public partial class GameMaster : Behaviour
         }
     }
 
-    public bool IsFileExists(string _name) => File.Exists(PersistentDataFolder.Path + _name);
+    public bool IsFileExists(string _name) => File.Exists(PathOf(_name));
 
     /// <summary>Starts the island over: producers and vacuum back to level 1, no stages, no building progress.</summary>
     public void ResetGame()

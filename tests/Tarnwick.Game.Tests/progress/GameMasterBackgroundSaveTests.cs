@@ -1,4 +1,5 @@
 using Tarnwick.Game.Control;
+using Tarnwick.Game.Platform;
 using Tarnwick.Game.Progress;
 
 namespace Tarnwick.Game.Tests.Progress;
@@ -57,6 +58,32 @@ public sealed class GameMasterBackgroundSaveTests : IDisposable
         Assert.Equal([10, 40], gated.MainCoins);
         Assert.False(gated.Overlapped, "the closing save wrote while the background one was open");
         Assert.Equal(40, SaveFile.Read(context.MainPath).coin);
+    }
+
+    [Fact]
+    public void A_background_save_goes_to_the_data_folder_it_was_taken_in_though_the_folder_changes_before_it_is_written()
+    {
+        var keeper = StartKeeperOnGatedDisk();
+        string elsewhere = Directory.CreateTempSubdirectory("tarnwick-elsewhere-").FullName;
+        try
+        {
+            GameMaster.coin = 5;
+            keeper.SaveInBackground();
+            gated.WaitUntilAWriteIsHeld();
+            GameMaster.coin = 10;
+            keeper.SaveInBackground();   // waits its turn while the folder changes
+            PersistentDataFolder.Path = elsewhere;
+            gated.Release();
+            GameMaster.WaitForSaves();
+
+            Assert.Equal(10, SaveFile.Read(context.MainPath).coin);
+            Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+        }
+        finally
+        {
+            PersistentDataFolder.Path = context.Folder;
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     [Fact]
