@@ -43,13 +43,13 @@ public class GrassScript : Behaviour
         if (timer > SettleSeconds) Show();
     }
 
-    /// <summary>Drops pieces that are gone and shows the tuft only when nothing lies on it.</summary>
+    /// <summary>Drops pieces that are gone (destroyed, or put away by their area) and shows the tuft only when nothing lies on it.</summary>
     public void Show()
     {
         for (int i = objs.Count - 1; i >= 0; i--)
         {
             var o = objs[i];
-            if (o == null || o.IsDestroyed) objs.RemoveAt(i);
+            if (o == null || o.IsDestroyed || !o.ActiveSelf) objs.RemoveAt(i);
         }
         grass.SetActive(objs.Count == 0);
     }
