@@ -127,7 +127,7 @@ public partial class GameMaster : Behaviour
     /// <summary>
     /// Writes the progress to the main file now, and every few minutes copies the main file into the backup. A
     /// background save not yet started is dropped (this one is newer) and one under way is waited for. Used where the
-    /// file must be written before going on: on quitting, and by the keeper's own start-up.
+    /// file must be written before going on: on quitting, before the next island loads, and by the keeper's start-up.
     /// </summary>
     public void Save()
     {
