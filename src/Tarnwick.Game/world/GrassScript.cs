@@ -14,9 +14,15 @@ public class GrassScript : Behaviour
     private const float StraightenSeconds = 0.2f;
     private const float BendHeight = 0.1f;
 
+    /// <summary>Pieces a fill may drop on one tuft, with room kept for them from the start.</summary>
+    private const int PiecesOnATuft = 8;
+
     public List<GameObject> objs = new();
     public GameObject grass = null!;
     private float timer;
+
+    // A copy's list starts empty and without room; made here with the island, the first piece to land adds no array.
+    protected override void Awake() => objs.Capacity = Math.Max(objs.Capacity, PiecesOnATuft);
 
     protected override void OnTriggerEnter(Collider other)
     {
