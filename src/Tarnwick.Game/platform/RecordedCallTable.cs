@@ -74,8 +74,10 @@ internal sealed class RecordedCallTable
         }
 
         // Arrays by their elements (the Java arrays the bridge passes); other arrays never match, so they are always copied.
-        private static bool SameValue(object a, object b) => (a, b) switch
+        private static bool SameValue(object? a, object? b) => (a, b) switch
         {
+            (null, null) => true,
+            (null, _) or (_, null) => false,
             (long[] x, long[] y) => x.AsSpan().SequenceEqual(y),
             (int[] x, int[] y) => x.AsSpan().SequenceEqual(y),
             (Array, _) or (_, Array) => false,

@@ -43,6 +43,20 @@ public sealed class RecordingAndroidBridgeTests
     }
 
     [Fact]
+    public void A_call_with_no_value_for_an_argument_is_recorded_each_time_it_is_made()
+    {
+        var (bridge, _, vibrator) = Device();
+
+        bridge.Call(vibrator, "vibrate", BridgeArguments.Of(null!));
+        bridge.Call(vibrator, "vibrate", BridgeArguments.Of(null!));
+        bridge.Call(vibrator, "vibrate", BridgeArguments.Of(BridgeArguments.Boxed(5L)));
+
+        Assert.Equal(3, bridge.Calls.Count);
+        Assert.Null(bridge.Calls[1].Arguments[0]);
+        Assert.Equal(5L, bridge.Calls[2].Arguments[0]);
+    }
+
+    [Fact]
     public void The_same_effect_is_the_same_handle_while_it_is_live_and_a_new_one_once_released()
     {
         var (bridge, effects, vibrator) = Device();
