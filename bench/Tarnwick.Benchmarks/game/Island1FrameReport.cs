@@ -3,6 +3,7 @@ using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Control;
+using Tarnwick.Game.Feedback;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.UI;
@@ -138,6 +139,11 @@ public static class Island1FrameReport
     {
         var game = GameController._instance;
         var windows = WindowManager._instance;
+        // A coin's jump, once one has played and ended: what every coin pickup after the first costs.
+        var nozzle = game.mainChar.characterBody.Position;
+        ParticleManager._instance.PlayJumpCoin(nozzle, Vector3.Zero);
+        world.Run(120, Frame);
+        MomentBytes.Print(world, "coin jump after the first", () => ParticleManager._instance.PlayJumpCoin(nozzle, Vector3.Zero), followingFrames: 120);
         MomentBytes.Print(world, "level-up window", () =>
         {
             GameMaster.characterLevelAmount = GameController.LevelPoints - 1;
