@@ -21,8 +21,13 @@ public class GrassScript : Behaviour
     public GameObject grass = null!;
     private float timer;
 
-    // A copy's list starts empty and without room; made here with the island, the first piece to land adds no array.
-    protected override void Awake() => objs.Capacity = Math.Max(objs.Capacity, PiecesOnATuft);
+    // Made here with the island, so the first piece to land and the first straightening make nothing: a copy's list
+    // starts empty and without room.
+    protected override void Awake()
+    {
+        objs.Capacity = Math.Max(objs.Capacity, PiecesOnATuft);
+        PooledTweens.PrepareRotation(grass.Transform);
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
