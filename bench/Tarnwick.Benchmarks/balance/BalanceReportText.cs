@@ -34,10 +34,12 @@ internal static class BalanceReportText
                 }
                 else cells.Add("not reached");
             }
-            string total = run.IslandLeft.TryGetValue(until - 1, out double end) ? Clock(end) : "not reached";
+            string total = run.IslandLeft.TryGetValue(until - 1, out double end)
+                ? Clock(end) + " (real " + Clock(run.IslandLeftReal[until - 1]) + ")"
+                : "not reached";
             o.WriteLine(Invariant($"| {(run.WatchVideos ? "with videos" : "without videos")} | {string.Join(" | ", cells)} | {total} | {run.LongestNothingToBuy.Seconds:F0} s | {run.LongestIdle.Seconds:F0} s |"));
         }
-        o.WriteLine("(game time as the game's clock counts it, m:ss)");
+        o.WriteLine("(game time as the game's clock counts it, m:ss; real time in brackets: the clock runs 1.2 times real time and stands still during videos)");
     }
 
     public static string Clock(double seconds)

@@ -48,6 +48,9 @@ internal sealed class BalanceRun
     /// <summary>The game time each island was left (island number -> seconds since the first frame).</summary>
     public Dictionary<int, double> IslandLeft { get; } = new();
 
+    /// <summary>The same in real seconds: a video stops the game's clock but not the player's.</summary>
+    public Dictionary<int, double> IslandLeftReal { get; } = new();
+
     /// <summary>The longest stretch with nothing affordable to buy, and where it ended.</summary>
     public (double Seconds, double EndedAt) LongestNothingToBuy { get; private set; }
 
@@ -75,7 +78,7 @@ internal sealed class BalanceRun
                     + " garbage " + session.Player.Sight.Garbage.ToString(CultureInfo.InvariantCulture) + " at " + WalkPlanner.Spot(session.Player.Sight.Avatar));
             }
             if (GameMaster.buildings == null) continue;
-            Record(now);
+            Record(now, session.World.Clock.UnscaledTimeSinceStart);
             if (now >= nextSample)
             {
                 nextSample = now + SampleSeconds;
@@ -90,7 +93,7 @@ internal sealed class BalanceRun
         return this;
     }
 
-    private void Record(double now)
+    private void Record(double now, double realNow)
     {
         foreach (var (key, price) in GameMaster.buildings)
         {
@@ -108,6 +111,7 @@ internal sealed class BalanceRun
         if (GameMaster.mainLevel != lastIsland)
         {
             IslandLeft[lastIsland] = now;
+            IslandLeftReal[lastIsland] = realNow;
             Events.Add(new PacingEvent(now, lastIsland, "island", "left island " + lastIsland.ToString(CultureInfo.InvariantCulture)));
             lastIsland = GameMaster.mainLevel;
             lastStage = GameMaster.worldLevel;

@@ -39,8 +39,14 @@ public sealed class AutoplayPlayer
     private double shownPrice;
     private double shownPriceSince;
     private bool watchingVideo;
+    private readonly WalkGrid grid = new();
+    private string groundSeen = "";
 
-    public AutoplayPlayer(AutoplayOptions? options = null) => this.options = options ?? new AutoplayOptions();
+    public AutoplayPlayer(AutoplayOptions? options = null)
+    {
+        this.options = options ?? new AutoplayOptions();
+        walker.Grid = grid;
+    }
 
     public IslandSight Sight { get; } = new();
 
@@ -59,11 +65,27 @@ public sealed class AutoplayPlayer
         {
             framesToLook = LookEvery;
             Sight.Look();
+            SurveyIfChanged(world);
             Decide(now);
         }
         var steering = Sight.OnIsland && goal != null ? walker.Steer(Sight.AvatarNow(), seconds) : Vector2.Zero;
         world.Input.SetSteering(steering);
         taps.Apply(world.Input);
+    }
+
+    /// <summary>
+    /// The ground is looked over again when the island or its set of rings changes: a stage showing or a building
+    /// opening moves what stands in the way.
+    /// </summary>
+    private void SurveyIfChanged(World world)
+    {
+        if (!Sight.OnIsland) return;
+        string ground = Sight.IslandNumber.ToString(CultureInfo.InvariantCulture) + ":" +
+            string.Join(",", Sight.Rings.Select(r => r.Kind + r.Building));
+        if (ground == groundSeen) return;
+        groundSeen = ground;
+        grid.Survey(world.Physics);
+        walker.Replan();
     }
 
     private void Decide(double now)
@@ -135,7 +157,8 @@ public sealed class AutoplayPlayer
     {
         if (goal != null && walker.GaveUp)
         {
-            Fault("could not reach " + goal.What + " at " + WalkPlanner.Spot(goal.Spot) + " from " + WalkPlanner.Spot(Sight.Avatar), goal.Key, now);
+            Fault((walker.NoPath ? "no path to " : "stuck on the way to ") + goal.What + " at " + WalkPlanner.Spot(goal.Spot) + " from " +
+                WalkPlanner.Spot(Sight.Avatar), goal.Key, now);
             planner.Rest(goal.Key, now + RestSeconds);
         }
         var next = planner.Choose(Sight, now);

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Tarnwick.Game.Autoplay;
 
 /// <summary>
-/// Steers the avatar to a spot on the ground as the keys would: straight at it, and when the avatar stops getting
-/// closer (a wall, a building, a rock in the way) it sidesteps, one side then the other, for longer each time, until
-/// it gets through or gives up.
+/// Steers the avatar to a spot on the ground as the keys would: along a path round what stands in the way when it
+/// knows the ground (<see cref="Grid"/>), else straight at it; when the avatar stops getting closer all the same it
+/// sidesteps, one side then the other, for longer each time, until it gets through or gives up.
 /// </summary>
 public sealed class Walker
 {
@@ -31,6 +31,17 @@ public sealed class Walker
     private int detours;
     private int side = 1;
     private Vector2 detourAxis;
+    private List<Vector3>? path;
+    private bool pathWanted;
+
+    /// <summary>The ground to find paths on; without it the walker heads straight for the goal.</summary>
+    public WalkGrid? Grid { get; set; }
+
+    /// <summary>The goal lies where no path leads (set with <see cref="GaveUp"/>).</summary>
+    public bool NoPath { get; private set; }
+
+    /// <summary>A waypoint this close is passed.</summary>
+    private const float WaypointWithin = 0.4f;
 
     public Vector3? Goal => goal;
 
@@ -55,6 +66,9 @@ public sealed class Walker
         detours = 0;
         Arrived = false;
         GaveUp = false;
+        NoPath = false;
+        path = null;
+        pathWanted = true;
     }
 
     public void Stop()
@@ -62,16 +76,40 @@ public sealed class Walker
         goal = null;
         Arrived = false;
         GaveUp = false;
+        NoPath = false;
+        path = null;
     }
+
+    /// <summary>The ground changed (a building opened, a stage showed): the way is looked for again.</summary>
+    public void Replan() => pathWanted = goal != null;
 
     /// <summary>The steering axis for this frame (x right, y forward), given where the avatar is and the game time passed.</summary>
     public Vector2 Steer(Vector3 avatar, float seconds)
     {
         if (goal is not { } target || GaveUp) return Vector2.Zero;
-        var toGoal = Flat(target - avatar);
-        float distance = toGoal.Length();
+        float distance = Flat(target - avatar).Length();
         Arrived = distance <= arriveWithin;
         if (Arrived) return Vector2.Zero;
+        if (pathWanted && Grid is { Surveyed: true } grid)
+        {
+            pathWanted = false;
+            path = grid.Path(avatar, target);
+            if (path == null)
+            {
+                NoPath = true;
+                GaveUp = true;
+                return Vector2.Zero;
+            }
+        }
+        var waypoint = target;
+        if (path != null)
+        {
+            while (path.Count > 1 && Flat(path[0] - avatar).Length() < WaypointWithin) path.RemoveAt(0);
+            if (path.Count > 0) waypoint = path[0];
+        }
+        var toGoal = Flat(waypoint - avatar);
+        float toWaypoint = toGoal.Length();
+        if (toWaypoint < 1e-4f) return Vector2.Zero;
 
         if (distance < bestDistance - Progress)
         {
@@ -80,7 +118,7 @@ public sealed class Walker
         }
         else sinceProgress += seconds;
 
-        var straight = toGoal / distance;
+        var straight = toGoal / toWaypoint;
         if (detourLeft > 0f)
         {
             detourLeft -= seconds;
@@ -100,10 +138,12 @@ public sealed class Walker
             detourLeft = DetourSeconds * (1 + detours / 2);
             sinceProgress = 0f;
             bestDistance = float.MaxValue;
+            // After the sidestep the way is looked for again from wherever it ended.
+            pathWanted = true;
             return detourAxis;
         }
         // Slow down at the end so the avatar stops inside a small ring rather than running through it.
-        float pace = Math.Clamp(distance / 1.5f, 0.35f, 1f);
+        float pace = path is { Count: > 1 } ? 1f : Math.Clamp(distance / 1.5f, 0.35f, 1f);
         return straight * pace;
     }
 
