@@ -64,8 +64,9 @@ public sealed class AutoplayPlayer
         if (--framesToLook <= 0)
         {
             framesToLook = LookEvery;
-            Sight.Look();
+            Sight.Look(world);
             SurveyIfChanged(world);
+            walker.Held = Sight.Presenting;
             Decide(now);
         }
         var steering = Sight.OnIsland && goal != null ? walker.Steer(Sight.AvatarNow(), seconds) : Vector2.Zero;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Avatar;
 using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Levels;
@@ -32,6 +33,12 @@ public sealed class IslandSight
     public bool OnIsland { get; private set; }
 
     public Vector3 Avatar { get; private set; }
+
+    /// <summary>
+    /// The camera has left the avatar to show something, or the goal arrow is gone while the next goal is chosen: the
+    /// game is presenting, not playing, and the avatar does not answer the steering.
+    /// </summary>
+    public bool Presenting { get; private set; }
 
     /// <summary>The HUD's counters as printed.</summary>
     public double Coins { get; private set; }
@@ -67,11 +74,12 @@ public sealed class IslandSight
     /// <summary>Garbage the recycler takes per hand-in batch, as its sign shows (0 before one is on show).</summary>
     public double HandInBatch { get; private set; }
 
-    public void Look()
+    public void Look(World world)
     {
         Clear();
         var game = GameController._instance;
-        if (game == null || game.IsDestroyed || !game.GameObject.IsLive || game.mainChar == null) return;
+        // The keeper of an earlier world in the same process is not this world's island.
+        if (game == null || game.IsDestroyed || !game.GameObject.IsLive || game.mainChar == null || !ReferenceEquals(game.World, world)) return;
         var windows = WindowManager._instance;
         if (windows == null || windows.IsDestroyed) return;
         if (!ReferenceEquals(learnedFor, game)) Learn(game, windows);
@@ -81,6 +89,8 @@ public sealed class IslandSight
         Garbage = ShownNumber.Read(windows.garbageTxt.Text) ?? 0;
         IslandNumber = (int)(ShownNumber.Read(windows.islandTxt.Text?.Replace("Island", "", StringComparison.Ordinal)) ?? 1);
         var goal = windows.pointer.target;
+        var rig = CameraScript._Instance;
+        Presenting = goal == null || (rig != null && !ReferenceEquals(rig.target, game.mainChar.characterBody));
 
         LookAtRings(goal);
         LookAtGround(game);
@@ -97,6 +107,7 @@ public sealed class IslandSight
     private void Clear()
     {
         OnIsland = false;
+        Presenting = false;
         Rings.Clear();
         Pieces.Clear();
         Fields.Clear();

@@ -21,6 +21,9 @@ public sealed class WalkGrid
 
     private const string GroundTag = "ground";
 
+    /// <summary>The height the rays along the ground look at, about the avatar's knee.</summary>
+    private const float KneeHeight = 0.4f;
+
     /// <summary>Cells round a solid kept clear: the avatar's body is about half a metre across.</summary>
     private const int Girth = 1;
 
@@ -64,6 +67,19 @@ public sealed class WalkGrid
                 }
             }
         }
+        // A fence or a thin wall can stand between two rays looking down: rays along the ground to the next cells
+        // find it.
+        for (int z = 0; z < side - 1; z++)
+        {
+            for (int x = 0; x < side - 1; x++)
+            {
+                if (!land[z * side + x]) continue;
+                var c = CentreOf(x, z);
+                var from = new Vector3(c.X, KneeHeight, c.Y);
+                if (HitsSolid(physics, new Ray(from, Vector3.UnitX))) solid[z * side + x] = solid[z * side + x + 1] = true;
+                if (HitsSolid(physics, new Ray(from, Vector3.UnitZ))) solid[z * side + x] = solid[(z + 1) * side + x] = true;
+            }
+        }
         hits.Clear();
         for (int z = 0; z < side; z++)
         {
@@ -85,6 +101,16 @@ public sealed class WalkGrid
     }
 
     public bool Surveyed { get; private set; }
+
+    private bool HitsSolid(PhysicsWorld physics, Ray ray)
+    {
+        physics.RaycastAll(ray, Cell, hits, includeTriggers: false);
+        foreach (var hit in hits)
+        {
+            if (!hit.Collider.CompareTag(GroundTag) && hit.Collider.AttachedRigidbody == null) return true;
+        }
+        return false;
+    }
 
     public bool Walkable(Vector3 p) => Index(p) is { } i && walkable[i];
 

@@ -32,10 +32,14 @@ public sealed class Walker
     private int side = 1;
     private Vector2 detourAxis;
     private List<Vector3>? path;
+
     private bool pathWanted;
 
     /// <summary>The ground to find paths on; without it the walker heads straight for the goal.</summary>
     public WalkGrid? Grid { get; set; }
+
+    /// <summary>The camera is away from the avatar (showing a building, the stage's new goal): the avatar cannot walk now.</summary>
+    public bool Held { get; set; }
 
     /// <summary>The goal lies where no path leads (set with <see cref="GaveUp"/>).</summary>
     public bool NoPath { get; private set; }
@@ -119,6 +123,14 @@ public sealed class Walker
         else sinceProgress += seconds;
 
         var straight = toGoal / toWaypoint;
+        if (Held)
+        {
+            // The game holds the avatar while the camera is away: standing still then is no obstacle, and a sidestep
+            // begun now would carry it off once it is let go.
+            sinceProgress = 0f;
+            detourLeft = 0f;
+            return straight;
+        }
         if (detourLeft > 0f)
         {
             detourLeft -= seconds;
