@@ -161,7 +161,8 @@ public sealed class IslandSight
         {
             if (!ring.GameObject.ActiveInHierarchy) continue;
             var stock = ShownNumber.ReadStock(ProducerLabelOf(ring.mainBuilding)?.Text);
-            Rings.Add(new SeenRing(RingKind.Collect, ring.Transform.Position, ring.mainBuilding.GameObject.Name, 0, true, false,
+            // The mine's stock is coins; the well's and the workshop's is garbage.
+            Rings.Add(new SeenRing(RingKind.Collect, ring.Transform.Position, ring.mainBuilding.GameObject.Name, 0, ring.mainBuilding is Building_Mine, false,
                 stock?.Stock ?? 0, stock?.Cap ?? 0));
         }
         foreach (var ring in handInRings)

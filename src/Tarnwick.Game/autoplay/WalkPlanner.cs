@@ -95,13 +95,13 @@ public sealed class WalkPlanner
         return goalCoins <= 0 || coins - price >= goalCoins || price <= goalCoins * 0.25;
     }
 
-    /// <summary>A full producer, one at least half full close by, or one whose stock covers what the goal still needs.</summary>
+    /// <summary>A full producer, one at least half full close by, or a mine whose coins cover what the goal still needs.</summary>
     private static bool WorthCollecting(SeenRing ring, Vector3 avatar, double coinsShort)
     {
         if (ring.Stock < 1 || ring.Cap <= 0) return false;
         if (ring.Stock >= ring.Cap) return true;
         if (ring.Stock >= ring.Cap * 0.5 && Flat(ring.Position - avatar) < 12f) return true;
-        return coinsShort > 0 && ring.Stock >= coinsShort;
+        return ring.PriceInCoins && coinsShort > 0 && ring.Stock >= coinsShort;
     }
 
     /// <summary>
