@@ -158,7 +158,7 @@ public sealed class AutoplayPlayer
     {
         if (goal != null && walker.GaveUp)
         {
-            Fault((walker.NoPath ? "no path to " : "stuck on the way to ") + goal.What + " at " + WalkPlanner.Spot(goal.Spot) + " from " +
+            Fault((walker.NoPath ? "no way round to " : "stuck on the way to ") + goal.What + " at " + WalkPlanner.Spot(goal.Spot) + " from " +
                 WalkPlanner.Spot(Sight.Avatar), goal.Key, now);
             planner.Rest(goal.Key, now + RestSeconds);
         }

@@ -24,8 +24,11 @@ public sealed class WalkGrid
     /// <summary>The height the rays along the ground look at, about the avatar's knee.</summary>
     private const float KneeHeight = 0.4f;
 
-    /// <summary>Cells round a solid kept clear: the avatar's body is about half a metre across.</summary>
-    private const int Girth = 1;
+    /// <summary>
+    /// Cells round a solid kept clear. None: the avatar slides along what it touches, and a margin would close the
+    /// narrow ways between a building, a rock and the shore that the avatar does get through.
+    /// </summary>
+    private const int Girth = 0;
 
     private const int MostSearched = 40000;
 

@@ -41,7 +41,7 @@ public sealed class Walker
     /// <summary>The camera is away from the avatar (showing a building, the stage's new goal): the avatar cannot walk now.</summary>
     public bool Held { get; set; }
 
-    /// <summary>The goal lies where no path leads (set with <see cref="GaveUp"/>).</summary>
+    /// <summary>The survey of the ground showed no way to the goal; the walker heads straight for it instead.</summary>
     public bool NoPath { get; private set; }
 
     /// <summary>A waypoint this close is passed.</summary>
@@ -98,12 +98,8 @@ public sealed class Walker
         {
             pathWanted = false;
             path = grid.Path(avatar, target);
-            if (path == null)
-            {
-                NoPath = true;
-                GaveUp = true;
-                return Vector2.Zero;
-            }
+            // No way on the survey: try straight at it all the same, sidestepping as need be, and only then give up.
+            NoPath = path == null;
         }
         var waypoint = target;
         if (path != null)
