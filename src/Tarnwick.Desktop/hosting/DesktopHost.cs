@@ -70,13 +70,13 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 frameTimes?.BeginFrame();
                 input.Feed(world.Input, window.Height);
                 inputScript?.Apply(frames + 1, world.Input, window.Height);
-                // The bot's pointer and steering take the devices' place; the keys stay the watcher's (Esc, F11).
-                autoplay?.Drive(world);
                 window.HandleKeys(world.Input.GetKeyDown(Key.F11));
                 if (inputScript != null && inputScript.ResizeAt(frames + 1, out var resize)) window.Resize(resize.Width, resize.Height);
                 int w = window.Width, h = window.Height;
                 world.Screen.Width = w;
                 world.Screen.Height = h;
+                // The bot's pointer and steering take the devices' place; the keys stay the watcher's (Esc, F11).
+                autoplay?.Drive(world);
                 if (!scripted && world.Clock.TargetFrameRate != targetFps)
                 {
                     targetFps = world.Clock.TargetFrameRate;
