@@ -6,7 +6,8 @@ namespace Tarnwick.Benchmarks.Balance;
 /// The pacing of the game from a fresh save to island 3, played by the autoplay player without and with videos: when
 /// each purchase, stage and island comes in game time, the longest stretch with nothing affordable, and the coins,
 /// garbage and level over time as an SVG plot beside the printed report. BALANCE_UNTIL sets the island to reach
-/// (default 3), BALANCE_OUT the folder for the plot (default the working folder), BALANCE_TRACE=1 prints every change of plan.
+/// (default 3), BALANCE_SEED the random seed (default 1), BALANCE_OUT the folder for the plot (default the working
+/// folder), BALANCE_TRACE=1 prints every change of plan.
 /// </summary>
 public static class BalanceReport
 {
@@ -16,12 +17,13 @@ public static class BalanceReport
     public static void Run()
     {
         int until = int.TryParse(Environment.GetEnvironmentVariable("BALANCE_UNTIL"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int u) ? u : 3;
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("BALANCE_SEED"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 1;
         string folder = Environment.GetEnvironmentVariable("BALANCE_OUT") ?? Directory.GetCurrentDirectory();
         var trace = Environment.GetEnvironmentVariable("BALANCE_TRACE") == "1" ? Console.Out : null;
         var runs = new List<BalanceRun>();
         foreach (bool videos in new[] { false, true })
         {
-            var run = new BalanceRun(videos, until, MostGameSeconds) { Trace = trace }.Play();
+            var run = new BalanceRun(videos, until, MostGameSeconds, seed) { Trace = trace }.Play();
             runs.Add(run);
             BalanceReportText.Print(run, Console.Out);
         }

@@ -28,14 +28,18 @@ internal sealed class BalanceRun
     private double nothingToBuySince;
     private double nothingAtAllSince;
 
-    public BalanceRun(bool watchVideos, int untilIsland, double mostGameSeconds)
+    public BalanceRun(bool watchVideos, int untilIsland, double mostGameSeconds, int seed = 1)
     {
+        Seed = seed;
         WatchVideos = watchVideos;
         UntilIsland = untilIsland;
         MostGameSeconds = mostGameSeconds;
     }
 
     public bool WatchVideos { get; }
+
+    /// <summary>The seed of the world's random source and the ad network's.</summary>
+    public int Seed { get; }
 
     /// <summary>Where each change of what the player is doing is written, when set (BALANCE_TRACE=1).</summary>
     public TextWriter? Trace { get; init; }
@@ -64,7 +68,7 @@ internal sealed class BalanceRun
 
     public BalanceRun Play()
     {
-        using var session = new AutoplaySession(new AutoplayOptions(WatchVideos));
+        using var session = new AutoplaySession(new AutoplayOptions(WatchVideos), Seed);
         double nextSample = 0;
         string doing = "";
         while (session.GameSeconds < MostGameSeconds)

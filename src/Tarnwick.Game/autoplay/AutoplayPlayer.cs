@@ -22,6 +22,9 @@ public sealed class AutoplayPlayer
     /// <summary>Game seconds in a paid ring without its price going down that count as paying doing nothing.</summary>
     private const double PayingStallSeconds = 5;
 
+    /// <summary>Fault notes kept at most, so a demo left running for days keeps a bounded list.</summary>
+    public const int MostFaults = 200;
+
     /// <summary>Game seconds to stand in a window ring for the window to open and be read.</summary>
     private const double WindowVisitSeconds = 1.5;
 
@@ -207,6 +210,6 @@ public sealed class AutoplayPlayer
     private void Fault(string what, string key, double now)
     {
         string line = "at " + now.ToString("F0", CultureInfo.InvariantCulture) + " s: " + what;
-        if (faultKeys.Add(key + what)) faults.Add(line);
+        if (faults.Count < MostFaults && faultKeys.Add(key + what)) faults.Add(line);
     }
 }

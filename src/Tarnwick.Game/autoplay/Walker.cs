@@ -47,8 +47,6 @@ public sealed class Walker
     /// <summary>A waypoint this close is passed.</summary>
     private const float WaypointWithin = 0.4f;
 
-    public Vector3? Goal => goal;
-
     /// <summary>The avatar stands within reach of the goal.</summary>
     public bool Arrived { get; private set; }
 
