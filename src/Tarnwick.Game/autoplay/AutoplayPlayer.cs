@@ -25,6 +25,12 @@ public sealed class AutoplayPlayer
     /// <summary>Fault notes kept at most, so a demo left running for days keeps a bounded list.</summary>
     public const int MostFaults = 200;
 
+    /// <summary>Game seconds on a gift or a piece that is still there before the player steps off and tries again.</summary>
+    private const double StandingStillSeconds = 3;
+
+    /// <summary>Game seconds the player leaves such a gift or piece alone, enough to walk off it.</summary>
+    private const double StepOffSeconds = 4;
+
     /// <summary>Game seconds to stand in a window ring for the window to open and be read.</summary>
     private const double WindowVisitSeconds = 1.5;
 
@@ -174,6 +180,18 @@ public sealed class AutoplayPlayer
         if (next.Ring == RingKind.Window && !double.IsNaN(arrivedAt) && now - arrivedAt > WindowVisitSeconds * 4)
             planner.Rest(next.Key, now + RestSeconds);
         if (next.Key.StartsWith("field ", StringComparison.Ordinal) && walker.Arrived) planner.Rest(next.Key, now + RestSeconds);
+        if (next.Ring == null && !double.IsNaN(arrivedAt) && now - arrivedAt > StandingStillSeconds) StepOff(next, now);
+    }
+
+    /// <summary>
+    /// Standing on a gift or a piece that is still there after a while: the player steps off and comes back, as a
+    /// person would, for the game only notices the avatar walking in.
+    /// </summary>
+    private void StepOff(WalkGoal standingOn, double now)
+    {
+        Fault("standing on the " + standingOn.What + " at " + WalkPlanner.Spot(standingOn.Spot) + " did nothing", standingOn.Key, now);
+        planner.Rest(standingOn.Key, now + StepOffSeconds);
+        arrivedAt = double.NaN;
     }
 
     /// <summary>Standing in a paid-for ring must bring its price down; a ring that takes nothing is a fault.</summary>
