@@ -101,7 +101,7 @@ internal sealed class BalanceRun
     {
         foreach (var (key, price) in GameMaster.buildings)
         {
-            if (lastPrices.TryGetValue(key, out int before) && before > 0 && price == 0) Events.Add(new PacingEvent(now, GameMaster.mainLevel, "open", key));
+            if (lastPrices.TryGetValue(key, out int before) && before > 0 && price == 0) Events.Add(new PacingEvent(now, IslandOf(key), "open", key));
             lastPrices[key] = price;
         }
         int[] upgrades = [GameMaster.level_Showel, GameMaster.level_Mine, GameMaster.level_Water, GameMaster.level_Labor];
@@ -126,6 +126,10 @@ internal sealed class BalanceRun
         }
         lastStage = GameMaster.worldLevel;
     }
+
+    /// <summary>The island a building key names ("Harbour_2"): the exit counts the next island from the moment it opens.</summary>
+    private static int IslandOf(string key) =>
+        int.TryParse(key.AsSpan(key.LastIndexOf('_') + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int island) ? island : GameMaster.mainLevel;
 
     private void Sample(double now, IslandSight sight)
     {
