@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnwick.Game.Autoplay;
 using Tarnwick.Game.Platform.Ads;
 
 namespace Tarnwick.Desktop.Hosting;
@@ -20,6 +21,9 @@ internal static class CommandLine
                              (loads fail often); ad-unit identifiers and event keys are read from services.json
                              in the data folder (written with fresh ones on a first run)
           --frame-report     print the frame times of this run when it ends (best with --frames)
+          --autoplay         demo mode: the autoplay player plays in place of the mouse, touch and stick (it never
+                             watches a video); Esc and closing the window still work
+          --autoplay-videos  the same, and it watches every video offered
           --input-script FILE
                              testing aid: FILE's timed steps drive the pointer and steering in place of the mouse,
                              touch, arrow keys and stick; one step a line, frames from 1, window pixels from the top
@@ -93,6 +97,14 @@ internal static class CommandLine
                 case "--frame-report":
                     NoValue();
                     options = options with { FrameReport = true };
+                    break;
+                case "--autoplay":
+                    NoValue();
+                    options = options with { Autoplay = new AutoplayOptions() };
+                    break;
+                case "--autoplay-videos":
+                    NoValue();
+                    options = options with { Autoplay = new AutoplayOptions(WatchVideos: true) };
                     break;
                 case "--bench":
                     NoValue();

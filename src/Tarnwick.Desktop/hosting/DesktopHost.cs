@@ -3,6 +3,7 @@ using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.Input;
 using Tarnwick.Desktop.Rendering;
 using Tarnwick.Engine;
+using Tarnwick.Game.Autoplay;
 using Tarnwick.Game.Catalog;
 using Tarnwick.Game.Control;
 
@@ -41,6 +42,7 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true, AudioBackend = audio });
         world.Log.Echo = gameLog.Write;
         var input = new InputFeed();
+        var autoplay = options.Autoplay is { } playing ? new AutoplayPlayer(playing) : null;
         string? screenshotRequest = null;
         DevelopmentMode.Enabled = options.Dev;
         // The game's Ctrl+P key names a file; it is written once the frame is drawn, beside the save file when relative.
@@ -73,6 +75,8 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 int w = window.Width, h = window.Height;
                 world.Screen.Width = w;
                 world.Screen.Height = h;
+                // The bot's pointer and steering take the devices' place; the keys stay the watcher's (Esc, F11).
+                autoplay?.Drive(world);
                 if (!scripted && world.Clock.TargetFrameRate != targetFps)
                 {
                     targetFps = world.Clock.TargetFrameRate;

@@ -1,3 +1,4 @@
+using Tarnwick.Game.Autoplay;
 using Tarnwick.Game.Platform.Ads;
 
 namespace Tarnwick.Desktop.Hosting;
@@ -34,6 +35,9 @@ internal sealed record HostOptions
 
     /// <summary>How the local ad network fills requests.</summary>
     public AdFill Ads { get; init; } = AdFill.Normal;
+
+    /// <summary>The autoplay player plays in place of the pointer and steering devices; null when a person plays.</summary>
+    public AutoplayOptions? Autoplay { get; init; }
 
     public bool Help { get; init; }
 }

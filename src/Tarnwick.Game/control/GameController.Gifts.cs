@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Feedback;
+using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
 using Tarnwick.Game.UI;
 
@@ -41,7 +42,7 @@ public partial class GameController
             if (groundHits[i].Collider.CompareTag(GroundTag)) onGround = true;
         }
         groundHits.Clear();
-        if (!onGround) return false;
+        if (!onGround || !WithinReach(_pos)) return false;
 
         float r = Rng.Value;
         GameObject? template;
@@ -52,6 +53,17 @@ public partial class GameController
         isGiftOn = true;
         AudioManager._Instance.rainbow.StartPlay();
         return true;
+    }
+
+    /// <summary>
+    /// The island's floor reaches past the shore fence, and a building stands on floor too: a gift there could be seen
+    /// but never picked up, and it would hold back the next gift until the player walked away. A gift drops where a
+    /// garbage piece may lie; a spot refused is tried afresh on a later frame.
+    /// </summary>
+    private bool WithinReach(Vector3 spot)
+    {
+        var area = mainGameObj == null ? null : mainGameObj.GetComponentInChildren<GarbageCreator>(includeInactive: true);
+        return area?.pieceGround == null || area.islandRoot == null || area.pieceGround.Reachable(area.islandRoot, spot);
     }
 
     public void DestroyGift()

@@ -5,7 +5,7 @@ using Tarnwick.Game.Progress;
 namespace Tarnwick.Desktop.Tests.Game;
 
 /// <summary>The progress a run left in its save file, read back by the game's own keeper.</summary>
-internal sealed record SavedProgress(int MainLevel, int Coin, int Garbage, int CharacterLevel, int CharacterLevelAmount)
+internal sealed record SavedProgress(int MainLevel, int Coin, int Garbage, int CharacterLevel, int CharacterLevelAmount, int WorldLevel)
 {
     public const string FileName = "Tarnwick.dat";
 
@@ -27,13 +27,13 @@ internal sealed record SavedProgress(int MainLevel, int Coin, int Garbage, int C
                 PersistentDataFolder.Path = alone;
                 // Values no save holds, so a file the keeper could not read shows up instead of passing as zeros.
                 GameMaster.mainLevel = GameMaster.coin = GameMaster.garbage = -1;
-                GameMaster.characterLevel = GameMaster.characterLevelAmount = -1;
+                GameMaster.characterLevel = GameMaster.characterLevelAmount = GameMaster.worldLevel = -1;
                 GameMaster.lastSaveDate = DateTime.MaxValue;
                 // A keeper that is not in a scene does not wake: Load only reads the main file into the progress state.
                 var keeper = new GameObject("Save Reader").AddComponent<GameMaster>();
                 keeper.Load();
                 var progress = new SavedProgress(GameMaster.mainLevel, GameMaster.coin, GameMaster.garbage,
-                    GameMaster.characterLevel, GameMaster.characterLevelAmount);
+                    GameMaster.characterLevel, GameMaster.characterLevelAmount, GameMaster.worldLevel);
                 if (progress.MainLevel < 1) throw new InvalidDataException($"The save file {file} could not be read.");
                 return progress;
             }

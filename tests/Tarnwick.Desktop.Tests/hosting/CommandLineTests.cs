@@ -18,6 +18,17 @@ public class CommandLineTests
         Assert.False(o.Bench);
     }
 
+    [Theory]
+    [InlineData("--autoplay", false)]
+    [InlineData("--autoplay-videos", true)]
+    public void Autoplay_is_asked_for_with_or_without_videos(string flag, bool videos)
+    {
+        var o = CommandLine.Parse(new[] { flag });
+        Assert.NotNull(o.Autoplay);
+        Assert.Equal(videos, o.Autoplay.WatchVideos);
+        Assert.Null(CommandLine.Parse(Array.Empty<string>()).Autoplay);
+    }
+
     [Fact]
     public void No_arguments_mean_the_defaults()
     {
@@ -41,6 +52,7 @@ public class CommandLineTests
     [InlineData("--dev=yes")]
     [InlineData("--frame-report=1")]
     [InlineData("--screenshot=")]
+    [InlineData("--autoplay=videos")]
     public void Unknown_or_malformed_options_are_refused(params string[] args)
     {
         Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

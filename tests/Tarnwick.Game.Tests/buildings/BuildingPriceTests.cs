@@ -12,11 +12,11 @@ namespace Tarnwick.Game.Tests.Buildings;
 public class BuildingPriceTests
 {
     [Theory]
-    [InlineData(1, "Mine", "Mine_1", 25, "25")]
-    [InlineData(2, "Mine", "Mine_2", 50, "50")]
-    [InlineData(3, "Harbour", "Harbour_3", 450, "450")]
-    [InlineData(3, "Recycler", "Recycler_3", 120, "120")]
-    [InlineData(60, "Well", "Well_60", 12000, "12.0K")]
+    [InlineData(1, "Mine", "Mine_1", 280, "280")]
+    [InlineData(2, "Mine", "Mine_2", 560, "560")]
+    [InlineData(3, "Harbour", "Harbour_3", 5040, "5040")]
+    [InlineData(3, "Recycler", "Recycler_3", 720, "720")]
+    [InlineData(60, "Well", "Well_60", 72000, "72.0K")]
     public void ANewBuildingRecordsItsPriceScaledByTheIslandUnderItsKey(int island, string name, string key, int stored, string label)
     {
         using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
@@ -95,21 +95,21 @@ public class BuildingPriceTests
         scene.Start();
         scene.EmptyTheAreas();
         var mine = scene.Building("Mine");
-        Assert.Equal(50, mine.coinToOpen);
+        Assert.Equal(560, mine.coinToOpen);
 
         scene.Enter(UnlockSpot(mine));
         scene.Step(150); // pays all 30 coins, then stands on with an empty purse through a few 0.3 s saves
-        Assert.Equal(20, mine.coinToOpen);
+        Assert.Equal(530, mine.coinToOpen);
         Assert.Equal(0, GameMaster.coin);
         scene.Leave();
-        Assert.Equal(20, scene.ReadSave().buildings!["Mine_2"]);
+        Assert.Equal(530, scene.ReadSave().buildings!["Mine_2"]);
 
         scene.Restart();
         var again = scene.Building("Mine");
         Assert.NotSame(mine, again);
         Assert.Equal(2, GameMaster.mainLevel);
-        Assert.Equal(20, again.coinToOpen);
-        Assert.Equal("20", again.countTxt!.Text);
+        Assert.Equal(530, again.coinToOpen);
+        Assert.Equal("530", again.countTxt!.Text);
         Assert.True(again.offMode!.ActiveSelf);
         Assert.Equal(0, scene.Game.coinCount);
     }

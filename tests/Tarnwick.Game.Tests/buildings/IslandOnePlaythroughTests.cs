@@ -4,6 +4,7 @@ using Tarnwick.Game.Buildings;
 using Tarnwick.Game.Islands;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
+using Tarnwick.Game.Scenes;
 using Tarnwick.Game.Tests.Progress;
 using Tarnwick.Game.Tests.Scenes;
 
@@ -12,19 +13,31 @@ namespace Tarnwick.Game.Tests.Buildings;
 [Collection(GameStateCollection.Name)]
 public sealed class IslandOnePlaythroughTests
 {
-    private static readonly IslandLayout IslandOne = IslandLayoutLoader.Load(Path.Combine(IslandLayoutLoader.ShippedFolder, "island1.json"));
+    /// <summary>
+    /// Island 1's ground at the prices this script's pacing was written for: the shipped prices are tuned for a
+    /// player's pace (minutes of vacuuming), which a scripted walk through the mechanics does not need.
+    /// </summary>
+    private static readonly IslandLayout IslandOne = ScriptPrices(IslandLayoutLoader.Load(Path.Combine(IslandLayoutLoader.ShippedFolder, "island1.json")));
+
+    private static readonly Lazy<GameContent> Content = new(() => new GameContent(new List<IslandLayout> { IslandOne }));
+
+    private static IslandLayout ScriptPrices(IslandLayout layout)
+    {
+        foreach (var (name, price) in new[] { ("Recycler", 40), ("Mine", 25), ("Workshop", 60) }) layout.Buildings!.Single(b => b.Name == name).Price = price;
+        return layout;
+    }
 
     [Fact]
     public void From_a_fresh_save_a_player_vacuums_opens_the_recycler_with_garbage_recycles_and_opens_the_mine_with_the_coins()
     {
-        using var game = new RealPlayScene();
+        using var game = new RealPlayScene(content: Content.Value);
         PlayToTheOpenMine(game);
     }
 
     [Fact]
     public void The_open_mine_fills_by_the_rules_the_player_collects_it_and_opens_the_workshop_whose_worker_cleans_its_field()
     {
-        using var game = new RealPlayScene();
+        using var game = new RealPlayScene(content: Content.Value);
         var (mine, openedAt) = PlayToTheOpenMine(game);
         var player = new ScriptedPlayer(game);
         var zone = IslandOneBuildings.WorkSpot(mine);

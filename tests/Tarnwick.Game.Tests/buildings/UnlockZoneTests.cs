@@ -125,6 +125,8 @@ public class UnlockZoneTests
         using var scene = new RealPlayScene();
         GameMaster.coin = 100;
         GameMaster.garbage = 45;
+        // 40 left to pay, as an earlier run's save would have it, whatever the layout's full price.
+        GameMaster.buildings["Recycler_1"] = 40;
         scene.Start();
         scene.EmptyTheAreas();
         var dump = scene.Building("Recycler");

@@ -106,6 +106,11 @@ public class WindowZoneTests
         Assert.Equal(WindowName.inventory, scene.Windows.CurrentWindow);
         Assert.Null(scene.Windows.currentBuilding);
         Assert.Equal(warningsBefore + 1, scene.Vibrations(RealPlayScene.WarningPattern));
+
+        // Closed by the player while still standing in the zone, it stays closed.
+        scene.Windows.inventoryPanel.ClosePanel();
+        scene.Step(10);
+        Assert.Equal(WindowName.none, scene.Windows.CurrentWindow);
     }
 
     private sealed class ClosedBuilding : BuildingClass

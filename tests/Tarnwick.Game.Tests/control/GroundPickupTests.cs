@@ -82,6 +82,32 @@ public sealed class GroundPickupTests
     }
 
     [Fact]
+    public void ABundleWhoseWindowTheLevelWindowReplacedOpensAgainOnceThatIsTakenAndPays()
+    {
+        using var scene = new RealPlayScene().Start();
+        scene.EmptyTheAreas();
+        var gift = Drop(scene, RealPlayScene.Content.GarbageGift.Name);
+        scene.Enter(gift.Transform.Position);
+        Assert.Equal(WindowName.gift_Recycle, scene.Windows.CurrentWindow);
+
+        // The piece vacuumed in the same step fills the level bar: its window takes the gift's place untaken.
+        scene.Windows.ShowByEnum(WindowName.levelComplete, null);
+        scene.Step(5);
+        Assert.Equal(WindowName.levelComplete, scene.Windows.CurrentWindow);
+        scene.Windows.levelCompletePanel.OnTapCollect();
+        scene.Step(2);
+
+        Assert.Equal(WindowName.gift_Recycle, scene.Windows.CurrentWindow);
+        int garbage = scene.Game.garbageCount;
+        scene.Windows.recycleGiftPanel.OnTapCollect();
+        scene.Tick();
+        Assert.True(gift.IsDestroyed);
+        Assert.True(scene.Game.garbageCount > garbage);
+        scene.Step(10);
+        Assert.Equal(WindowName.none, scene.Windows.CurrentWindow);
+    }
+
+    [Fact]
     public void ATouchedToyGiftPresentsARandomToyFromWhereItLayAndGoes()
     {
         using var scene = new RealPlayScene().Start();

@@ -51,7 +51,7 @@ public sealed class PlaySceneTests
         var recycler = game.Find("Recycler")!.GetComponent<BuildingClass>()!;
         Assert.False(recycler.onMode!.ActiveSelf);
         Assert.True(recycler.offMode!.ActiveSelf);
-        Assert.Equal(40, recycler.garbageToOpen);
+        Assert.Equal(RealPlayScene.IslandOne.Buildings!.Single(b => b.Name == "Recycler").Price, recycler.garbageToOpen);
 
         Assert.Equal("Island 1", WindowManager._instance.islandTxt.Text);
         Assert.NotNull(game.Game.mainChar.vacuum);
