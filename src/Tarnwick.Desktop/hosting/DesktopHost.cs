@@ -66,6 +66,7 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 }
                 audio.Unhush();
                 frameTimes?.BeginFrame();
+                int uploadsBefore = frame.GpuUploads;
                 input.Feed(world.Input, window.Height);
                 inputScript?.Apply(frames + 1, world.Input, window.Height);
                 window.HandleKeys(world.Input.GetKeyDown(Key.F11));
@@ -78,7 +79,9 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                     targetFps = world.Clock.TargetFrameRate;
                     Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
+                frameTimes?.BeginTick();
                 world.Tick(scripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
+                frameTimes?.EndTick();
                 audio.Update();
 
                 Raylib.BeginDrawing();
@@ -92,8 +95,12 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                     screenshotRequest = null;
                 }
                 Raylib.EndDrawing();
-                frameTimes?.EndFrame();
-                if (last) break;
+                frameTimes?.EndFrame(frame.Stats.Triangles, frame.Stats.DrawCalls, frame.GpuUploads - uploadsBefore, world.Scenes.Active.BuildIndex);
+                if (last)
+                {
+                    frameTimes?.SetEmptyFrames(EmptyFrames.Measure(Raylib_cs.Color.SkyBlue));
+                    break;
+                }
             }
         }
         finally

@@ -47,6 +47,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public RenderStats Stats => scene.Stats;
 
+    /// <summary>Meshes and textures sent to the GPU so far: a frame that raises it paid for first uploads.</summary>
+    public int GpuUploads => scene.Uploads;
+
     /// <summary>
     /// The UI is worked out first: what it covers and dims decides what the 3D view must draw. Opaque UI blocks go in
     /// before the view so its pixels under them are never shaded; the rest of the UI goes over it.

@@ -55,6 +55,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public GpuTextureCache Textures => textures;
 
+    /// <summary>Meshes and textures sent to the GPU so far.</summary>
+    public int Uploads => meshes.Uploads + textures.Uploads;
+
     /// <summary>Draws the world as <paramref name="camera"/> sees it into the current target of the given size.</summary>
     /// <param name="tint">What UI dimmers over the view do to its colours.</param>
     /// <param name="depthFloor">The front slice of the depth range the view leaves to the UI.</param>
@@ -218,7 +221,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableVertexArray(gpu.Vao);
         instances.Bind(batch.First);
         if (gpu.Chunks.Length > 0 && batch.Count == 1) DrawVisibleChunks(gpu, batch.Matrices[0]);
-        else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, batch.Count);
+        else
+        {
+            Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, batch.Count);
+            Stats.DrawCalls++;
+        }
         Rlgl.DisableVertexArray();
     }
 
@@ -248,12 +255,18 @@ internal sealed class SceneRenderer : IDisposable
                 runCount += chunk.VertexCount;
                 continue;
             }
-            if (runCount > 0) Rlgl.DrawVertexArray(runFirst, runCount);
+            if (runCount > 0) DrawRun(runFirst, runCount);
             runFirst = chunk.FirstVertex;
             runCount = chunk.VertexCount;
         }
-        if (runCount > 0) Rlgl.DrawVertexArray(runFirst, runCount);
+        if (runCount > 0) DrawRun(runFirst, runCount);
         Stats.Triangles -= skipped / 3;
+    }
+
+    private void DrawRun(int first, int count)
+    {
+        Rlgl.DrawVertexArray(first, count);
+        Stats.DrawCalls++;
     }
 
     /// <summary>The material's texture, or 0 for plain colour.</summary>
