@@ -12,7 +12,8 @@ namespace Tarnwick.Benchmarks.Frames;
 /// Needs a Release build of src/Tarnwick.Desktop and Xvfb. Settings (environment):
 /// ALL_ISLANDS_GAME (another build's Tarnwick.dll, to compare builds), ALL_ISLANDS (e.g. "1,3"),
 /// ALL_ISLANDS_SIZES (e.g. "720x1280"), ALL_ISLANDS_THREADS (e.g. "4" or "4,full"), ALL_ISLANDS_FRAMES (measured
-/// frames per run, default 1700), ALL_ISLANDS_STARTS (real-time starts, default 3).
+/// frames per run, default 1700), ALL_ISLANDS_STARTS (real-time starts, default 3), ALL_ISLANDS_SCREENSHOTS (a folder
+/// for each run's last frame).
 /// </summary>
 public static class AllIslandsFrameReport
 {
@@ -43,6 +44,7 @@ public static class AllIslandsFrameReport
         var threads = Setting("ALL_ISLANDS_THREADS", [LaptopThreads.ToString(inv), "full"]);
         int measured = int.TryParse(Environment.GetEnvironmentVariable("ALL_ISLANDS_FRAMES"), NumberStyles.None, inv, out int m) && m > 0 ? m : DefaultMeasuredFrames;
         int frames = LoadingFrames + measured;
+        string? shots = Environment.GetEnvironmentVariable("ALL_ISLANDS_SCREENSHOTS");
         Console.WriteLine($"game: {game}");
         Console.WriteLine($"{Environment.ProcessorCount} processors; load average before: {LoadAverage()}");
 
@@ -65,8 +67,9 @@ public static class AllIslandsFrameReport
                         int? count = t == "full" ? null : int.Parse(t, inv);
                         string data = Path.Combine(root, "run");
                         CopyFresh(staged, data);
-                        var (code, output, error) = DesktopRun.Run(game, display.Name, count, null,
-                            "--data-dir", data, "--window", size, "--frames", frames.ToString(inv), "--input-script", script, "--frame-report");
+                        var args = new List<string> { "--data-dir", data, "--window", size, "--frames", frames.ToString(inv), "--input-script", script, "--frame-report" };
+                        if (shots != null) args.AddRange(["--screenshot", Path.Combine(shots, $"island{island}-{size}-{t}.png")]);
+                        var (code, output, error) = DesktopRun.Run(game, display.Name, count, null, [.. args]);
                         Console.WriteLine($"-- island {island} ({layout.Name}), {size}, LP_NUM_THREADS={(count.HasValue ? t : "unset")}: exit {code}, load average {LoadAverage()}");
                         Console.Write(output);
                         if (code != 0) Console.Write(error);
@@ -103,6 +106,7 @@ public static class AllIslandsFrameReport
         var inv = CultureInfo.InvariantCulture;
         int starts = int.TryParse(Environment.GetEnvironmentVariable("ALL_ISLANDS_STARTS"), NumberStyles.None, inv, out int s) ? s : 3;
         var first = new List<double>();
+        var loading = new List<double>();
         var island = new List<double>();
         string staged = Path.Combine(root, "start");
         Directory.CreateDirectory(staged);
@@ -114,12 +118,15 @@ public static class AllIslandsFrameReport
             var (_, output, _) = DesktopRun.Run(game, display, null, TimeSpan.FromSeconds(7), "--data-dir", data, "--window", "720x1280", "--frame-report");
             var f = FrameReportFigures.Parse(output);
             first.Add(f.FirstFrameMs);
+            loading.Add(f.LoadingScreenMs);
             island.Add(f.IslandShownMs);
-            Console.WriteLine(string.Format(inv, "start {0}: first frame {1:0} ms, island shown {2:0} ms after process start", i + 1, f.FirstFrameMs, f.IslandShownMs));
+            Console.WriteLine(string.Format(inv, "start {0}: first frame {1:0} ms, loading screen {2:0} ms, island shown {3:0} ms after process start",
+                i + 1, f.FirstFrameMs, f.LoadingScreenMs, f.IslandShownMs));
         }
         if (starts > 0)
-            Console.WriteLine(string.Format(inv, "start-up, median of {0}: first frame drawn {1:0} ms, island shown {2:0} ms (loading screen 3 s included); load average {3}",
-                starts, Median(first), Median(island), LoadAverage()));
+            Console.WriteLine(string.Format(inv,
+                "start-up, median of {0}: first frame drawn {1:0} ms, loading screen drawn {2:0} ms, island shown {3:0} ms (its 3 s included); load average {4}",
+                starts, Median(first), Median(loading), Median(island), LoadAverage()));
     }
 
     private static string[] Setting(string name, string[] fallback)

@@ -6,9 +6,9 @@ namespace Tarnwick.Desktop.Hosting;
 
 /// <summary>
 /// `--frame-report`: the frame times of a real run (the game or any scene), printed when it ends, so the cost of
-/// the actual game can be read beside the synthetic benchmark's. Frames before the play scene first shows (the
-/// loading screen, and the frame that builds the island) are left out, or the first 60 of a scene that has no
-/// loading screen. Beside the times: what each frame drew, the managed bytes the main thread allocated, every
+/// the actual game can be read beside the synthetic benchmark's. Frames up to the island's first drawn frame (the
+/// loading screen, and the frames that build the island) are left out, or the first 60 of a scene that has no
+/// loading screen; the island's first frames are printed on their own. Beside the times: what each frame drew, the managed bytes the main thread allocated, every
 /// frame over 33 ms with what happened in it, the empty frame of the same window and the start-up times.
 /// </summary>
 internal sealed class FrameTimeReport(int? expectedFrames = null)
@@ -35,7 +35,7 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
     private int frame;
     private double tickMs;
     private int islandFrame;
-    private double firstFrameMs = double.NaN, islandShownMs = double.NaN;
+    private double firstFrameMs = double.NaN, loopFirstFrameMs = double.NaN, islandShownMs = double.NaN;
     private FrameStatistics empty;
 
     /// <summary>The run's first drawn frame ended this long after the process started.</summary>
@@ -43,6 +43,9 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
 
     /// <summary>The first frame showing the island ended this long after the process started.</summary>
     public double IslandShownMs => islandShownMs;
+
+    /// <summary>The window's first picture is on the screen, before the first frame of the loop.</summary>
+    public void FirstPresented() => firstFrameMs = SinceProcessStart();
 
     public void BeginFrame()
     {
@@ -76,7 +79,11 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
         bool islandWasShown = islandFrame > 0;
         Add(new FrameSample(frame, Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds, tickMs, bytesAtTickEnd - bytesAtTickStart,
             bytesAtEnd - bytesAtStart - (bytesAtTickEnd - bytesAtTickStart), triangles, drawCalls, Collections() - collectionsAtStart, uploads, scene));
-        if (frame == 1) firstFrameMs = SinceProcessStart();
+        if (frame == 1)
+        {
+            loopFirstFrameMs = SinceProcessStart();
+            if (double.IsNaN(firstFrameMs)) firstFrameMs = loopFirstFrameMs;
+        }
         if (!islandWasShown && islandFrame > 0) islandShownMs = SinceProcessStart();
         if (frame == FirstMeasured - 1)
         {
@@ -90,7 +97,8 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
     public void Add(in FrameSample sample)
     {
         samples.Add(sample);
-        if (islandFrame == 0 && sample.Scene == islandScene) islandFrame = sample.Frame;
+        // The island shows when it is first drawn: its scene's first frames may still run its set-up under the loading screen.
+        if (islandFrame == 0 && sample.Scene == islandScene && sample.Triangles > 0) islandFrame = sample.Frame;
     }
 
     /// <summary>The times of frames that only clear and present, measured in the same window after the run.</summary>
@@ -104,11 +112,12 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
         var inv = CultureInfo.InvariantCulture;
         var measured = samples.FindAll(s => s.Frame >= FirstMeasured);
         string after = islandFrame > 0
-            ? string.Format(inv, "after the island showed in frame {0}", islandFrame)
+            ? string.Format(inv, "after the island was first drawn in frame {0}", islandFrame)
             : string.Format(inv, "after the first {0}", SkippedFrames);
         if (measured.Count == 0)
         {
             output.WriteLine(string.Format(inv, "frame report: the run ended before frame {0}; nothing measured", FirstMeasured));
+            PrintStartUp(output);
             return;
         }
         process.Refresh();
@@ -128,11 +137,17 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
             measured.Average(m => m.Triangles), measured.Max(m => m.Triangles), measured.Average(m => m.DrawCalls), measured.Max(m => m.DrawCalls)));
         PrintBytes(output, measured);
         PrintHitches(output, measured);
-        if (!double.IsNaN(firstFrameMs))
-        {
-            string island = double.IsNaN(islandShownMs) ? "the island never showed" : string.Format(inv, "island shown {0:0} ms", islandShownMs);
-            output.WriteLine(string.Format(inv, "start-up after process start: first frame drawn {0:0} ms, {1}", firstFrameMs, island));
-        }
+        if (islandFrame > 0) PrintIslandArrival(output);
+        PrintStartUp(output);
+    }
+
+    private void PrintStartUp(TextWriter output)
+    {
+        if (double.IsNaN(firstFrameMs)) return;
+        var inv = CultureInfo.InvariantCulture;
+        string island = double.IsNaN(islandShownMs) ? "the island never showed" : string.Format(inv, "island shown {0:0} ms", islandShownMs);
+        output.WriteLine(string.Format(inv, "start-up after process start: first frame drawn {0:0} ms, loading screen drawn {1:0} ms, {2}",
+            firstFrameMs, loopFirstFrameMs, island));
     }
 
     private static void PrintBytes(TextWriter output, List<FrameSample> measured)
@@ -164,6 +179,15 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
                 h.Frame, h.Milliseconds, h.TickMilliseconds, h.Collections, h.Uploads, h.Bytes, h.Triangles));
         }
         if (hitches.Count > ListedHitches) output.WriteLine(string.Format(inv, "  and {0} more", hitches.Count - ListedHitches));
+    }
+
+    /// <summary>The frames from the island's load to its first drawing: the loading screen's last look, held.</summary>
+    private void PrintIslandArrival(TextWriter output)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var arrival = samples.FindAll(s => s.Frame <= islandFrame && s.Scene == islandScene);
+        output.WriteLine("island's first frames (not counted above): " + string.Join(", ", arrival.ConvertAll(a =>
+            string.Format(inv, "{0}: {1:0.0} ms (tick {2:0.0}, {3} GPU uploads)", a.Frame, a.Milliseconds, a.TickMilliseconds, a.Uploads))));
     }
 
     private double SinceProcessStart() => (DateTime.Now - processStart).TotalMilliseconds;

@@ -74,6 +74,37 @@ internal sealed class SceneRenderer : IDisposable
             (float)world.Clock.UnscaledTimeSinceStart, world, start, tint);
     }
 
+    /// <summary>
+    /// Sends every live renderer's mesh and texture to the GPU and makes its batch, whether the camera sees it yet or
+    /// not: done while a scene is new, the first look at a far corner of the island costs no upload.
+    /// </summary>
+    public void Warm(World world)
+    {
+        int instanceCount = 0;
+        foreach (var r in world.Rendering.Of<MeshRenderer>().Items)
+        {
+            var mesh = r.Mesh;
+            var material = r.SharedMaterial;
+            if (mesh == null || material == null || mesh.TriangleCount == 0) continue;
+            meshes.Get(mesh);
+            if (material.Shader == MaterialShader.Water) textures.Get(material.MainTexture ?? waterNoise);
+            else TextureOf(material);
+            batches.Prepare(mesh, material).Reserved++;
+            instanceCount++;
+        }
+        foreach (var batch in batches.All)
+        {
+            batch.Reserve(batch.Reserved);
+            batch.Reserved = 0;
+        }
+        // Every renderer once, and its blob shadow: the most a frame can send.
+        instances.Reserve(instanceCount * 2);
+        var shadows = batches.Prepare(shadowDisc, shadowMaterial);
+        shadows.Reserve(instanceCount);
+        meshes.Get(shadowDisc);
+        TextureOf(shadowMaterial);
+    }
+
     /// <summary>Draws a handful of renderers that need not be live (a template's parts) into the current target: thumbnails.</summary>
     public void DrawModel(ReadOnlySpan<MeshRenderer> renderers, in CameraMatrices view, RenderEnvironment env)
     {
