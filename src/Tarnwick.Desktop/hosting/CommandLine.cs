@@ -19,7 +19,8 @@ internal static class CommandLine
           --ads MODE         the local ad network: normal (every ad filled, the default), none (never filled) or flaky
                              (loads fail often); ad-unit identifiers and event keys are read from services.json
                              in the data folder (written with fresh ones on a first run)
-          --frame-report     print the frame times of this run when it ends (best with --frames)
+          --frame-report     print the frame times of this run when it ends (best with --frames), with the empty
+                             frame, triangles, managed bytes, frames over 33 ms and the start-up times
           --input-script FILE
                              testing aid: FILE's timed steps drive the pointer and steering in place of the mouse,
                              touch, arrow keys and stick; one step a line, frames from 1, window pixels from the top
