@@ -10,11 +10,12 @@ namespace Tarnwick.Benchmarks.Game;
 /// <summary>
 /// The real play scene of island 1, headless, with every garbage area filled and the avatar steered by the keyboard
 /// axis round the island, vacuuming as it goes. Prints engine time per frame and managed bytes per frame, for all
-/// frames and split into frames with and without a pickup or an autosave, and while standing still (those allocate by nature: a pickup starts
-/// tweens and writes the head counter, an autosave writes the file). The mine, the well and the workshop are open
+/// frames and by kind of frame, and while standing still. The mine, the well and the workshop are open
 /// from an earlier run and the worker works all along: its store is emptied every few seconds, as a player collecting
-/// it would. Frames in which a producer's stock changed write its label, and frames in which the worker's field
-/// fills afresh make its pieces, so they count as busy too.
+/// it would. Each frame is counted under what happened in it: a pickup (the player's garbage or coins went up), an
+/// autosave (the autosave timer went round), a change in the mine's or the well's stock (its label is written), the
+/// worker taking a piece, the worker's field filling afresh (its pieces are made), or none of these (quiet); the frame
+/// that allocated most is named.
 /// </summary>
 public static class Island1FrameReport
 {
@@ -54,10 +55,16 @@ public static class Island1FrameReport
         }
         world.Run(120, Frame);
 
-        var times = new List<double>();
-        var quietTimes = new List<double>();
-        long quietBytes = 0, busyBytes = 0;
-        int quietFrames = 0, busyFrames = 0;
+        var all = new FrameTally("all frames");
+        var quiet = new FrameTally("quiet");
+        var pickup = new FrameTally("with a pickup");
+        var autosave = new FrameTally("with an autosave");
+        var label = new FrameTally("producer label change");
+        var refill = new FrameTally("worker field refill");
+        var worker = new FrameTally("worker pickup");
+        var busy = new FrameTally("any of these");
+        var autosaveTimer = new AutosaveTimer();
+        FrameKinds largestKinds = FrameKinds.Quiet;
         int garbageBefore = GameMaster.garbage;
         const int frames = 3000;
         for (int i = 0; i < frames; i++)
@@ -67,51 +74,57 @@ public static class Island1FrameReport
             world.Input.SetSteering(new Vector2(MathF.Cos(t), MathF.Sin(2f * t)));
             // The player empties the worker's store now and then, so the worker keeps going out.
             if (i % 300 == 299) labor.garbageToClaim = 0;
-            int garbage = GameMaster.garbage, coin = GameMaster.coin, saves = SaveCount(folder), stock = Stock(producers), stored = labor.garbageToClaim;
+            int garbage = GameMaster.garbage, coin = GameMaster.coin, stock = Stock(producers), stored = labor.garbageToClaim;
             int fieldPieces = labor.gc.garbageList.Count;
+            float saveTimer = autosaveTimer.Seconds;
             long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             world.Tick(Frame);
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            times.Add(ms);
             if (labor.garbageToClaim > stored) workerPieces += labor.garbageToClaim - stored;
-            bool busy = GameMaster.garbage != garbage || GameMaster.coin != coin || SaveCount(folder) != saves || Stock(producers) != stock
-                || labor.gc.garbageList.Count > fieldPieces;
-            if (busy)
-            {
-                busyFrames++;
-                busyBytes += bytes;
-            }
-            else
-            {
-                quietFrames++;
-                quietBytes += bytes;
-                quietTimes.Add(ms);
-            }
+
+            var kinds = FrameKinds.Quiet;
+            if (GameMaster.garbage > garbage || GameMaster.coin > coin) kinds |= FrameKinds.Pickup;
+            if (autosaveTimer.Seconds < saveTimer) kinds |= FrameKinds.Autosave;
+            if (Stock(producers) != stock) kinds |= FrameKinds.ProducerLabel;
+            if (labor.garbageToClaim > stored) kinds |= FrameKinds.WorkerPickup;
+            if (labor.gc.garbageList.Count > fieldPieces) kinds |= FrameKinds.WorkerFieldRefill;
+
+            if (bytes > all.Largest) largestKinds = kinds;
+            all.Add(i, bytes, ms);
+            if (kinds == FrameKinds.Quiet) quiet.Add(i, bytes, ms);
+            else busy.Add(i, bytes, ms);
+            if ((kinds & FrameKinds.Pickup) != 0) pickup.Add(i, bytes, ms);
+            if ((kinds & FrameKinds.Autosave) != 0) autosave.Add(i, bytes, ms);
+            if ((kinds & FrameKinds.ProducerLabel) != 0) label.Add(i, bytes, ms);
+            if ((kinds & FrameKinds.WorkerFieldRefill) != 0) refill.Add(i, bytes, ms);
+            if ((kinds & FrameKinds.WorkerPickup) != 0) worker.Add(i, bytes, ms);
         }
 
         // Standing still among the pieces, once every pickup's tweens and delayed removals are over.
         world.Input.SetSteering(Vector2.Zero);
         world.Run(300, Frame);
-        long standingBefore = GC.GetAllocatedBytesForCurrentThread();
-        var standingTimes = new List<double>();
+        var standing = new FrameTally("standing still");
         for (int i = 0; i < 600; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             world.Tick(Frame);
-            standingTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            standing.Add(i, GC.GetAllocatedBytesForCurrentThread() - before, ms);
         }
-        long standingBytes = GC.GetAllocatedBytesForCurrentThread() - standingBefore;
+        // What is still being written lands before the folder goes.
+        GameMaster.WaitForSaves();
 
         Console.WriteLine($"island 1: {areas.Count} garbage areas, {pieces} pieces at the start, {world.Physics.ColliderCount} colliders");
         Console.WriteLine($"vacuumed {GameMaster.garbage - garbageBefore} garbage over {frames} frames of 1/60 s at time scale {world.Clock.TimeScale}");
         Console.WriteLine($"producers open: {producers.Count}; the worker took {workerPieces} pieces; the mine holds {producers.Find(b => b is Building_Mine)!.coinToClaim} coins");
-        Console.WriteLine($"engine time per frame, all frames:    median {Percentile(times, 0.5):0.000} ms, p99 {Percentile(times, 0.99):0.000} ms");
-        Console.WriteLine($"engine time per frame, quiet frames:  median {Percentile(quietTimes, 0.5):0.000} ms, p99 {Percentile(quietTimes, 0.99):0.000} ms");
-        Console.WriteLine($"managed bytes per quiet frame ({quietFrames} frames): {quietBytes / (double)Math.Max(1, quietFrames):0.0}");
-        Console.WriteLine($"standing still, 600 frames: median {Percentile(standingTimes, 0.5):0.000} ms, {standingBytes / 600.0:0.0} managed bytes per frame (autosaves included)");
-        Console.WriteLine($"managed bytes per frame with a pickup or save ({busyFrames} frames): {busyBytes / (double)Math.Max(1, busyFrames):0.0}");
+        Console.WriteLine("engine time and managed bytes per frame, walking and vacuuming:");
+        foreach (var tally in new[] { all, quiet, pickup, autosave, label, worker, refill, busy }) Console.WriteLine(tally.Line());
+        Console.WriteLine($"largest single frame: {all.Largest} B, frame {all.LargestFrame} ({largestKinds})");
+        Console.WriteLine("standing still among the pieces, autosaves included:");
+        Console.WriteLine(standing.Line());
     }
 
     /// <summary>The recycler, the mine, the well and the workshop open, and the stages up to the workshop's shown.</summary>
@@ -121,25 +134,15 @@ public static class Island1FrameReport
         foreach (var name in new[] { "Recycler_1", "Mine_1", "Well_1", "Workshop_1" }) GameMaster.buildings[name] = 0;
     }
 
+    /// <summary>What the mine and the well hold (the worker's store counts as the worker's pickups).</summary>
     private static int Stock(List<BuildingClass> producers)
     {
         int sum = 0;
-        for (int i = 0; i < producers.Count; i++) sum += producers[i].coinToClaim + producers[i].garbageToClaim;
+        for (int i = 0; i < producers.Count; i++)
+        {
+            if (producers[i] is not Building_Labor) sum += producers[i].coinToClaim + producers[i].garbageToClaim;
+        }
         return sum;
     }
 
-    /// <summary>A cheap change counter for the save file: its last write time in ticks.</summary>
-    private static int SaveCount(string folder)
-    {
-        var info = new FileInfo(Path.Combine(folder, "Tarnwick.dat"));
-        return info.Exists ? info.LastWriteTimeUtc.GetHashCode() : 0;
-    }
-
-    private static double Percentile(List<double> values, double q)
-    {
-        if (values.Count == 0) return double.NaN;
-        var sorted = values.ToArray();
-        Array.Sort(sorted);
-        return sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
-    }
 }

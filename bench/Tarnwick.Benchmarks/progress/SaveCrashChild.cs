@@ -20,7 +20,8 @@ internal static class SaveCrashChild
 
     public static int Run(string folder)
     {
-        var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
+        // The saves report from the background writer's thread.
+        var output = TextWriter.Synchronized(new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true });
         // The clock goes on from the newest stamp in the files, as a real one would from run to run.
         var start = Later(DateTime.Now, Stamp(Path.Combine(folder, "Tarnwick.dat")), Stamp(Path.Combine(folder, "TarnwickBackup.dat")));
         var watch = Stopwatch.StartNew();

@@ -5,7 +5,8 @@ namespace Tarnwick.Benchmarks.Progress;
 /// <summary>
 /// The real disk, written slowly (a pause every few bytes), so that a save lasts long enough for a kill to land inside
 /// it. Each save says on standard output when it begins ("begin NAME") and when it is complete, folder flushed
-/// included ("saved NAME GARBAGE LEVELPOINTS"), for the parent that kills it.
+/// included ("saved NAME GARBAGE LEVELPOINTS", read back from the file: the game plays on while its saves are
+/// written in the background), for the parent that kills it.
 /// </summary>
 internal sealed class SlowDisk(TextWriter report) : ISaveFileSystem
 {
@@ -13,10 +14,12 @@ internal sealed class SlowDisk(TextWriter report) : ISaveFileSystem
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(1);
 
     private string writing = "";
+    private string writingPath = "";
 
     public Stream Create(string path)
     {
-        writing = Path.GetFileName(path)[..^AtomicFile.TemporarySuffix.Length];
+        writingPath = path[..^AtomicFile.TemporarySuffix.Length];
+        writing = Path.GetFileName(writingPath);
         report.WriteLine("begin " + writing);
         return new SlowStream(LocalSaveFileSystem.Instance.Create(path));
     }
@@ -26,11 +29,13 @@ internal sealed class SlowDisk(TextWriter report) : ISaveFileSystem
     public void FlushFolder(string folder)
     {
         LocalSaveFileSystem.Instance.FlushFolder(folder);
-        // Nothing else runs while a save does: the progress fields hold what this save wrote.
-        report.WriteLine($"saved {writing} {GameMaster.garbage} {LevelPoints()}");
+        var saved = SaveFile.Read(writingPath);
+        report.WriteLine($"saved {writing} {saved.garbage} {LevelPoints(saved.characterLevel, saved.characterLevelAmount)}");
     }
 
-    public static long LevelPoints() => (long)GameMaster.characterLevel * 750 + GameMaster.characterLevelAmount;
+    public static long LevelPoints() => LevelPoints(GameMaster.characterLevel, GameMaster.characterLevelAmount);
+
+    private static long LevelPoints(int level, int amount) => (long)level * 750 + amount;
 
     private sealed class SlowStream(Stream inner) : Stream
     {

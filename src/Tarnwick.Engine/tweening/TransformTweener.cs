@@ -11,9 +11,9 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class TransformTweener : ValueTweener<Vector3, Vector3Math>
 {
-    private readonly Transform transform;
-    private readonly TransformProperty property;
-    private readonly EulerNote? eulerNote;
+    private Transform transform;
+    private TransformProperty property;
+    private EulerNote? eulerNote;
     private Vector3 lastWritten;
     private bool hasWritten;
 
@@ -21,8 +21,23 @@ internal sealed class TransformTweener : ValueTweener<Vector3, Vector3Math>
         : base(transform, end, duration)
     {
         this.transform = transform;
-        this.property = property;
-        if (property is TransformProperty.EulerAngles or TransformProperty.LocalEulerAngles) eulerNote = EulerNote.For(transform);
+        Aim(property);
+    }
+
+    /// <summary>Makes a pooled tween a new one, as the constructor would.</summary>
+    public void Reset(Transform target, TransformProperty targetProperty, Vector3 end, float duration)
+    {
+        ResetValue(target, end, duration);
+        transform = target;
+        lastWritten = default;
+        hasWritten = false;
+        Aim(targetProperty);
+    }
+
+    private void Aim(TransformProperty targetProperty)
+    {
+        property = targetProperty;
+        eulerNote = targetProperty is TransformProperty.EulerAngles or TransformProperty.LocalEulerAngles ? EulerNote.For(transform) : null;
     }
 
     protected override Vector3 Read() => property switch

@@ -35,6 +35,9 @@ public abstract class TweenBase : IWaitCondition
     /// <summary>The chain that drives it, if it is a step of one; the engine then leaves it to the chain.</summary>
     internal TweenChain? Chain { get; set; }
 
+    /// <summary>Made by <see cref="PooledTweens"/>: no caller holds it, so the engine takes it back once it has ended.</summary>
+    internal bool Pooled { get; set; }
+
     internal bool HasBegun { get; private set; }
 
     bool IWaitCondition.IsDone => State != TweenState.Running;
@@ -62,6 +65,17 @@ public abstract class TweenBase : IWaitCondition
 
     /// <summary>Whether stopping the tweens of <paramref name="target"/> should end this one.</summary>
     internal abstract bool AppliesTo(object target);
+
+    /// <summary>Back to the state of a tween just made, for a pooled tween about to run again.</summary>
+    private protected void ResetBase()
+    {
+        State = TweenState.Running;
+        delay = 0f;
+        onComplete = null;
+        HasBegun = false;
+        BaseTime = 0;
+        Chain = null;
+    }
 
     private protected void SetDelayCore(float seconds) => delay = seconds > 0f ? seconds : 0f; // NaN too
 

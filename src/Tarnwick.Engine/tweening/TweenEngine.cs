@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarnwick.Engine;
 
 /// <summary>
@@ -10,6 +12,7 @@ namespace Tarnwick.Engine;
 public sealed class TweenEngine
 {
     private readonly List<TweenBase> running = new(256);
+    private readonly Stack<TransformTweener> transformPool = new(64);
     private double time;
 
     internal TweenEngine(World world) => World = world;
@@ -65,6 +68,23 @@ public sealed class TweenEngine
         return false;
     }
 
+    /// <summary>A transform tween from the pool (or a new one while the pool is empty), started now.</summary>
+    internal TransformTweener RunPooled(Transform transform, TransformProperty property, Vector3 end, float duration)
+    {
+        TransformTweener tween;
+        if (transformPool.TryPop(out var reused))
+        {
+            reused.Reset(transform, property, end, duration);
+            tween = reused;
+        }
+        else
+        {
+            tween = new TransformTweener(transform, property, end, duration);
+        }
+        tween.Pooled = true;
+        return Run(tween);
+    }
+
     internal T Run<T>(T tween)
         where T : TweenBase
     {
@@ -109,7 +129,11 @@ public sealed class TweenEngine
                         ended = true;
                     }
                 }
-                if (ended) continue;
+                if (ended)
+                {
+                    if (tween.Pooled && tween is TransformTweener pooled) transformPool.Push(pooled);
+                    continue;
+                }
                 if (write != read) running[write] = tween; // while nothing ends, nothing moves
                 write++;
             }

@@ -8,31 +8,17 @@ namespace Tarnwick.Engine;
 /// </summary>
 public abstract class Tweener : TweenBase
 {
-    private readonly Component? linkedComponent;
-    private readonly GameObject? linkedObject;
+    private Component? linkedComponent;
+    private GameObject? linkedObject;
     private AnimationCurve? curve;
     private bool relative;
 
-    private protected Tweener(object target, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        Target = target;
-        Duration = duration > 0f && float.IsFinite(duration) ? duration : 0f;
-        if (target is Component component)
-        {
-            linkedComponent = component;
-            linkedObject = OwnerOf(component);
-        }
-        else if (target is GameObject go)
-        {
-            linkedObject = go;
-        }
-    }
+    private protected Tweener(object target, float duration) => Link(target, duration);
 
     /// <summary>What it animates, and the key by which <see cref="TweenEngine.StopAll"/> finds it.</summary>
-    public object Target { get; }
+    public object Target { get; private set; } = null!;
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
     public Ease Ease { get; private set; }
 
@@ -124,6 +110,35 @@ public abstract class Tweener : TweenBase
 
     internal override bool AppliesTo(object target) =>
         ReferenceEquals(Target, target) || (linkedComponent != null && ReferenceEquals(linkedObject, target));
+
+    /// <summary>Makes a pooled tween a new one, of <paramref name="target"/> over <paramref name="duration"/>.</summary>
+    private protected void ResetTweener(object target, float duration)
+    {
+        ResetBase();
+        curve = null;
+        relative = false;
+        Ease = default;
+        ChainOffset = 0;
+        Link(target, duration);
+    }
+
+    private void Link(object target, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Target = target;
+        Duration = duration > 0f && float.IsFinite(duration) ? duration : 0f;
+        linkedComponent = null;
+        linkedObject = null;
+        if (target is Component component)
+        {
+            linkedComponent = component;
+            linkedObject = OwnerOf(component);
+        }
+        else if (target is GameObject go)
+        {
+            linkedObject = go;
+        }
+    }
 
     /// <summary>Writes the value at this eased fraction of the way from start to end.</summary>
     private protected abstract void ApplyEased(float eased);

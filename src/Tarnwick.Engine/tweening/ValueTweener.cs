@@ -5,7 +5,7 @@ internal abstract class ValueTweener<T, TMath> : Tweener
     where T : struct
     where TMath : struct, ITweenMath<T>
 {
-    private readonly T endSetting;
+    private T endSetting;
     private T from;
     private T to;
 
@@ -13,6 +13,14 @@ internal abstract class ValueTweener<T, TMath> : Tweener
         : base(target, duration)
     {
         endSetting = end;
+    }
+
+    private protected void ResetValue(object target, T end, float duration)
+    {
+        ResetTweener(target, duration);
+        endSetting = end;
+        from = default;
+        to = default;
     }
 
     protected abstract T Read();

@@ -17,6 +17,9 @@ public sealed class TextLabel : Graphic
     [NotCopied] private string shownText = "";
     [NotCopied] private string[] shownLines = NoLines;
 
+    // A text of one line (most labels) is shown through this array, so a counter that changes makes no garbage.
+    [NotCopied] private readonly string[] singleLine = new string[1];
+
     /// <summary>Size of the letters, in reference units (cap height and descent together, as fonts measure it).</summary>
     public float FontSize = 36f;
 
@@ -72,6 +75,18 @@ public sealed class TextLabel : Graphic
         if (ReferenceEquals(shownSource, text)) return;
         shownSource = text;
         shownText = ToDisplayText(text);
-        shownLines = shownText.Length == 0 ? NoLines : shownText.Split('\n');
+        if (shownText.Length == 0)
+        {
+            shownLines = NoLines;
+        }
+        else if (shownText.Contains('\n'))
+        {
+            shownLines = shownText.Split('\n');
+        }
+        else
+        {
+            singleLine[0] = shownText;
+            shownLines = singleLine;
+        }
     }
 }

@@ -16,6 +16,10 @@ public class CharacterHolder : Behaviour
 
     public const float CarryGrowth = 0.003f;
 
+    /// <summary>A second after the last piece the vacuum swells and empties, each step this long.</summary>
+    private const float SwellDelay = 1f;
+    private const float SwellSeconds = 0.4f;
+
     public PlayerMovement player = null!;
     public Transform characterBody = null!;
     public Transform vacPipePos = null!;
@@ -42,7 +46,7 @@ public class CharacterHolder : Behaviour
         var body = vacuum!.vacuumBody;
         body.StopTweens();
         body.LocalScale = Vector3.One;
-        body.TweenLocalScale(new Vector3(1f, 1.3f, 1f), 1f).SetEase(Ease.Punch);
+        PooledTweens.Scale(body, new Vector3(1f, 1.3f, 1f), 1f, Ease.Punch);
     }
 
     /// <summary>
@@ -56,10 +60,9 @@ public class CharacterHolder : Behaviour
         if (scale.LocalScale.X < MaxCarryScale) scale.LocalScale += new Vector3(CarryGrowth);
         scale.StopTweens();
         var s = scale.LocalScale;
-        Tween.Chain()
-            .AppendInterval(1f)
-            .Append(scale.TweenLocalScale(new Vector3(s.X, s.Y + 0.2f, s.Z), 0.4f).SetEase(Ease.BackIn))
-            .Append(scale.TweenLocalScale(Vector3.One, 0.4f).SetEase(Ease.BackOut));
+        // One after the other, as a chain would run them; the second reads its start when the first has ended.
+        PooledTweens.Scale(scale, new Vector3(s.X, s.Y + 0.2f, s.Z), SwellSeconds, Ease.BackIn, delay: SwellDelay);
+        PooledTweens.Scale(scale, Vector3.One, SwellSeconds, Ease.BackOut, delay: SwellDelay + SwellSeconds);
     }
 
     public void ReduceSize() { }

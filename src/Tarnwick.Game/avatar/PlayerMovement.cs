@@ -148,7 +148,10 @@ public class PlayerMovement : Behaviour
         counterTmp += GameMaster.mainLevel * _count;
         counterTimer = 0f;
         counterBody.SetActive(true);
-        counterTxt.Text = "+" + counterTmp.ToString(CultureInfo.InvariantCulture);
+        Span<char> text = stackalloc char[16];
+        text[0] = '+';
+        counterTmp.TryFormat(text[1..], out int digits, default, CultureInfo.InvariantCulture);
+        counterTxt.Text = TextCache.Get(text[..(digits + 1)]);
     }
 
     private void Moving(float h)

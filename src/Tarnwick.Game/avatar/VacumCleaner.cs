@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Feedback;
@@ -36,8 +37,8 @@ public class VacumCleaner : Behaviour
         TakeOutOfPhysics(other);
 
         var t = piece.Transform;
-        t.TweenPosition(vacPos.Position, FlySeconds).SetEase(Ease.BackIn);
-        t.TweenLocalScale(0f, FlySeconds).SetEase(Ease.BackIn);
+        PooledTweens.Move(t, vacPos.Position, FlySeconds, Ease.BackIn);
+        PooledTweens.Scale(t, Vector3.Zero, FlySeconds, Ease.BackIn);
 
         player.tmpSpeed = player.speed * PickupSlowdown;
         garbage.gc!.RemoveGarbage(piece, GarbageDestroyDelay, true);

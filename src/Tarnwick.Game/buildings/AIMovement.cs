@@ -170,10 +170,10 @@ public class AIMovement : Behaviour
         vacBody.Rotation = Quaternion.Lerp(vacBody.Rotation, vacPosition.Rotation, h * VacuumTurn);
     }
 
-    /// <summary>A piece counts as gone once destroyed or once a vacuum has switched it off to swallow it.</summary>
+    /// <summary>A piece counts as gone once destroyed or put away by its area, or once a vacuum has switched it off to swallow it.</summary>
     private static bool IsTakeable(Transform? piece)
     {
-        if (piece == null || piece.GameObject.IsDestroyed) return false;
+        if (piece == null || piece.GameObject.IsDestroyed || !piece.GameObject.ActiveSelf) return false;
         var collider = piece.GameObject.GetComponent<Collider>();
         return collider == null || collider.Enabled;
     }

@@ -124,11 +124,11 @@ public class BuildingClass : Behaviour
     /// <summary>What is still owed, in the building's currency; 0 when open.</summary>
     public int RemainingPrice => coinToOpen >= 1 ? coinToOpen : garbageToOpen >= 1 ? garbageToOpen : 0;
 
-    /// <summary>Stores the remaining price under the building key and writes the progress file.</summary>
+    /// <summary>Stores the remaining price under the building key and has the progress saved.</summary>
     public void Save()
     {
         RecordRemaining();
-        GameMaster._Instance!.Save();
+        GameMaster._Instance!.SaveInBackground();
     }
 
     /// <summary>

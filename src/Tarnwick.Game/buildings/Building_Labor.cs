@@ -113,5 +113,5 @@ public class Building_Labor : BuildingClass
         return null;
     }
 
-    private static bool IsGarbage(GameObject? piece) => piece != null && !piece.IsDestroyed && piece.CompareTag(Garbage.ObjectTag);
+    private static bool IsGarbage(GameObject? piece) => piece != null && !piece.IsDestroyed && piece.ActiveSelf && piece.CompareTag(Garbage.ObjectTag);
 }

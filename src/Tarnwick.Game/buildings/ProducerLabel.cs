@@ -5,7 +5,8 @@ namespace Tarnwick.Game.Buildings;
 
 /// <summary>
 /// Writes a producer's "stock/cap" label. The text is made again only when one of the two numbers changed, so a
-/// producer that stands full, or a worker that asks for work every step, writes nothing.
+/// producer that stands full, or a worker that asks for work every step, writes nothing; and a text it showed
+/// before is the same string again, as the stock comes round to the same numbers batch after batch.
 /// </summary>
 public struct ProducerLabel
 {
@@ -20,6 +21,10 @@ public struct ProducerLabel
         shown = true;
         shownStock = stock;
         shownCap = cap;
-        label.Text = AbbrevationUtility.AbbreviateNumber(stock) + "/" + AbbrevationUtility.AbbreviateNumber(cap);
+        Span<char> text = stackalloc char[2 * AbbrevationUtility.MaxLength + 1];
+        int length = AbbrevationUtility.Write(stock, text);
+        text[length++] = '/';
+        length += AbbrevationUtility.Write(cap, text[length..]);
+        label.Text = TextCache.Get(text[..length]);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
@@ -26,8 +27,8 @@ public class VacumCleanerAI : Behaviour
         if (body != null) body.IsKinematic = true;
 
         var t = piece.Transform;
-        t.TweenPosition(vacPos.Position, FlySeconds).SetEase(Ease.BackIn);
-        t.TweenLocalScale(0f, FlySeconds).SetEase(Ease.BackIn);
+        PooledTweens.Move(t, vacPos.Position, FlySeconds, Ease.BackIn);
+        PooledTweens.Scale(t, Vector3.Zero, FlySeconds, Ease.BackIn);
 
         player.tmpSpeed = player.speed * PickupSlowdown;
         int level = GameMaster.mainLevel;

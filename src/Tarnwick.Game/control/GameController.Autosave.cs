@@ -11,18 +11,21 @@ public partial class GameController
 
     private float saveTimer;
 
-    /// <summary>Writes the progress every few seconds of game time, so a crash loses little.</summary>
+    /// <summary>Saves the progress every few seconds of game time, so a crash loses little; the disk work is off the frame.</summary>
     private void RunAutosave()
     {
         saveTimer += Time.DeltaTime;
         if (saveTimer > SaveInterval)
         {
             saveTimer = 0f;
-            GameMaster._Instance!.Save();
+            GameMaster._Instance!.SaveInBackground();
         }
     }
 
-    /// <summary>Writes the progress before the window closes; the host calls it on its way out.</summary>
+    /// <summary>
+    /// Writes the progress before the window closes, after any background save; the host calls it on its way out,
+    /// and the file is whole (or the failure logged and shown) when it returns.
+    /// </summary>
     public static void SaveBeforeClose()
     {
         var keeper = GameMaster._Instance;

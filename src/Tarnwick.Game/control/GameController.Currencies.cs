@@ -75,7 +75,7 @@ public partial class GameController
             GameMaster.characterLevelAmount = 0;
             DebugLog.Log("Show Level Complete");
             AudioManager._Instance.levelComplete.StartPlay();
-            GameMaster._Instance!.Save();
+            GameMaster._Instance!.SaveInBackground();
         }
         // After a level-up the bar shows the new level's share (empty), beside the new level's number.
         WindowManager._instance.SetLevelBar(GameMaster.characterLevelAmount / (float)LevelPoints);

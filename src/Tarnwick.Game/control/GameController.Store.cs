@@ -28,7 +28,7 @@ public partial class GameController
     public void UpgradeShowel()
     {
         GameMaster.level_Showel += 1;
-        GameMaster._Instance!.Save();
+        GameMaster._Instance!.SaveInBackground();
         SetShowel();
     }
 

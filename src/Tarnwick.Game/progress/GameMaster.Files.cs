@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tarnwick.Engine;
 using Tarnwick.Game.Platform;
 
@@ -6,15 +7,23 @@ namespace Tarnwick.Game.Progress;
 /// <summary>
 /// The keeper's files: every write goes through the atomic writer; a file that cannot be read is moved aside before
 /// anything overwrites it; the backup is refreshed from the main file after each good start and every few minutes of
-/// play; a save that fails shows the player a notice until one succeeds, and each failure is logged once.
+/// play; a save that fails shows the player a notice until one succeeds, and each failure is logged once. Saves
+/// during play are written by <see cref="Writer"/> on a background thread; every other use of the files first waits
+/// for it, so the files are only ever touched by one thread at a time.
 /// </summary>
 public partial class GameMaster
 {
     /// <summary>Wall-clock time after which a successful save also refreshes the backup from the main file.</summary>
     public static readonly TimeSpan BackupInterval = TimeSpan.FromMinutes(2);
 
+    private static readonly BackgroundSaveWriter Writer = new(static (keeper, folder, bytes, length) => keeper.WriteInBackground(folder, bytes, length));
+
+    /// <summary>Log lines of the background writer, passed on by the main thread (the log belongs to its world).</summary>
+    private static readonly ConcurrentQueue<(LogLevel Level, string Line)> WriterLines = new();
+
     private static string? mainFailureLogged;
     private static string? backupFailureLogged;
+    private static volatile string? saveProblem;
 
     /// <summary>Unreadable files that could not be moved aside: nothing writes over them until they can be.</summary>
     private readonly HashSet<string> stuckUnreadable = new(StringComparer.Ordinal);
@@ -31,31 +40,66 @@ public partial class GameMaster
     /// What the player is told while the main file cannot be written ("Progress can't be saved: the disk is full"),
     /// or null while saves succeed. Every autosave tries again.
     /// </summary>
-    public static string? SaveProblem { get; private set; }
+    public static string? SaveProblem
+    {
+        get => saveProblem;
+        private set => saveProblem = value;
+    }
+
+    /// <summary>Returns once every save handed to the background writer is on the disk, its outcome reported.</summary>
+    public static void WaitForSaves()
+    {
+        Writer.WaitUntilIdle(dropWaiting: false);
+        ReportWriterLines();
+    }
 
     private static void ForgetSaveProblems()
     {
+        // A fresh start: nothing of the last one's saves may land after it.
+        Writer.WaitUntilIdle(dropWaiting: true);
+        WriterLines.Clear();
         SaveProblem = null;
         mainFailureLogged = null;
         backupFailureLogged = null;
     }
 
-    private string PathOf(string name) => PersistentDataFolder.Path + name;
+    /// <summary>The data folder of the snapshot the background writer is writing, or null on the main thread.</summary>
+    private string? writerFolder;
 
-    /// <summary>Writes the progress state to one of the two files; false when the disk refused.</summary>
-    private bool Write(string name)
+    private string PathOf(string name) => (writerFolder ?? PersistentDataFolder.Path) + name;
+
+    /// <summary>The background writer's work for one snapshot: what <see cref="Save"/> does with it on the main thread.</summary>
+    private void WriteInBackground(string folder, byte[] bytes, int length)
+    {
+        // The folder the snapshot was taken for, even if the data folder has been switched since.
+        writerFolder = folder;
+        try
+        {
+            if (Write(fileName, new ArraySegment<byte>(bytes, 0, length)) && BackupDue()) RefreshBackUp();
+        }
+        catch (Exception e)
+        {
+            // Nothing on the pool thread would catch it; the player's log shows it instead, and the next save tries again.
+            LogError($"Saving {PathOf(fileName)} failed: {e}");
+        }
+        finally
+        {
+            writerFolder = null;
+        }
+    }
+
+    /// <summary>Writes a snapshot of the progress state to one of the two files; false when the disk refused.</summary>
+    private bool Write(string name, ArraySegment<byte> bytes)
     {
         if (saving)
             return false;
 
         string path = PathOf(name);
-        var data = new PlayerData();
-        Save(data);
         try
         {
             if (stuckUnreadable.Contains(name))
                 MoveAside(name, path);
-            SaveFile.Write(path, data);
+            SaveFile.WriteBytes(path, bytes.Array!, bytes.Count);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -126,7 +170,7 @@ public partial class GameMaster
         catch (Exception e)
         {
             bytes = null;
-            DebugLog.LogError(UnreadableFilePrefix + e);
+            LogError(UnreadableFilePrefix + e);
             if (e is not FileNotFoundException)
                 KeepAside(name, path);
             return null;
@@ -142,7 +186,7 @@ public partial class GameMaster
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             stuckUnreadable.Add(name);
-            DebugLog.LogError($"The unreadable save file {path} could not be moved aside ({e.Message}); nothing is written over it until it can be.");
+            LogError($"The unreadable save file {path} could not be moved aside ({e.Message}); nothing is written over it until it can be.");
         }
     }
 
@@ -150,7 +194,7 @@ public partial class GameMaster
     {
         string aside = UnreadableFiles.MoveAside(path);
         stuckUnreadable.Remove(name);
-        DebugLog.LogWarning($"The unreadable save file {path} was kept as {aside}.");
+        LogWarning($"The unreadable save file {path} was kept as {aside}.");
     }
 
     /// <summary>A save killed part-way leaves its temporary file; the next start clears it away.</summary>
@@ -160,7 +204,7 @@ public partial class GameMaster
         {
             string path = PathOf(name);
             if (AtomicFile.RemoveLeftover(path))
-                DebugLog.LogWarning($"Removed {path}{AtomicFile.TemporarySuffix}, left by a save that was cut short; {path} itself is whole.");
+                LogWarning($"Removed {path}{AtomicFile.TemporarySuffix}, left by a save that was cut short; {path} itself is whole.");
         }
     }
 
@@ -177,7 +221,7 @@ public partial class GameMaster
             mainFailureLogged = reason;
         else
             backupFailureLogged = reason;
-        DebugLog.LogError($"Saving {path} failed ({reason}): {e.Message}");
+        LogError($"Saving {path} failed ({reason}): {e.Message}");
     }
 
     private void Succeeded(string name, string path)
@@ -194,6 +238,32 @@ public partial class GameMaster
             backupFailureLogged = null;
         }
         if (logged != null)
-            DebugLog.LogWarning($"Saving {path} works again (it had failed: {logged}).");
+            LogWarning($"Saving {path} works again (it had failed: {logged}).");
+    }
+
+    private static void LogError(string line) => WriteLog(LogLevel.Error, line);
+
+    private static void LogWarning(string line) => WriteLog(LogLevel.Warning, line);
+
+    private static void WriteLog(LogLevel level, string line)
+    {
+        if (BackgroundSaveWriter.OnWriterThread)
+            WriterLines.Enqueue((level, line));
+        else
+            PassOn(level, line);
+    }
+
+    private static void ReportWriterLines()
+    {
+        while (WriterLines.TryDequeue(out var entry))
+            PassOn(entry.Level, entry.Line);
+    }
+
+    private static void PassOn(LogLevel level, string line)
+    {
+        if (level == LogLevel.Error)
+            DebugLog.LogError(line);
+        else
+            DebugLog.LogWarning(line);
     }
 }

@@ -44,6 +44,10 @@ public partial class GameMaster : Behaviour
     private readonly string fileNameBackup = "/TarnwickBackup.dat";
     private bool saving;
 
+    /// <summary>The record each save fills and the buffer it is written into, both kept for the next save.</summary>
+    [NotCopied] private readonly PlayerData snapshotData = new();
+    [NotCopied] private readonly PlayerDataSnapshot snapshot = new();
+
     /// <summary>Set per object in the scene data; nothing reads it.</summary>
     public bool ForTest;
 
@@ -82,6 +86,8 @@ public partial class GameMaster : Behaviour
 
     protected override void Awake()
     {
+        // A save still being written in the background lands before this keeper reads the files.
+        WaitForSaves();
         if (_Instance == null)
         {
             GameObject.DontDestroyOnLoad(GameObject);
@@ -118,13 +124,40 @@ public partial class GameMaster : Behaviour
             ownedVacuums.Add(0);
     }
 
-    /// <summary>Writes the progress to the main file, and every few minutes copies the main file into the backup.</summary>
+    /// <summary>
+    /// Writes the progress to the main file now, and every few minutes copies the main file into the backup. A
+    /// background save not yet started is dropped (this one is newer) and one under way is waited for. Used where the
+    /// file must be written before going on: on quitting, before the next island loads, and by the keeper's start-up.
+    /// </summary>
     public void Save()
     {
-        if (Write(fileName) && BackupDue()) RefreshBackUp();
+        Writer.WaitUntilIdle(dropWaiting: true);
+        ReportWriterLines();
+        var bytes = Snapshot();
+        if (Write(fileName, bytes) && BackupDue()) RefreshBackUp();
     }
 
-    public void SaveBackUp() => Write(fileNameBackup);
+    /// <summary>
+    /// Takes the progress as it is now and has it written to the main file (and every few minutes the backup) on a
+    /// background thread, so the frame does not wait for the disk. What the write found (a full disk, say) shows
+    /// as <see cref="SaveProblem"/> and in the log a frame or so later.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        if (saving)
+            return;
+        ReportWriterLines();
+        Writer.Submit(Snapshot(), this, PersistentDataFolder.Path);
+    }
+
+    public void SaveBackUp()
+    {
+        WaitForSaves();
+        Write(fileNameBackup, Snapshot());
+    }
+
+    /// <summary>Passes on what the background writer reported, once per frame.</summary>
+    protected override void Update() => ReportWriterLines();
 
     /// <summary>
     /// Reads the main file; when it cannot be read, it is moved aside and a readable backup takes its place,
@@ -132,6 +165,7 @@ public partial class GameMaster : Behaviour
     /// </summary>
     public void Load()
     {
+        WaitForSaves();
         if (!IsFileExists(fileName))
             return;
 
@@ -151,6 +185,7 @@ public partial class GameMaster : Behaviour
     /// <summary>Adopts the backup if it is newer than the progress state, and makes it the main file too.</summary>
     public void LoadBackUp()
     {
+        WaitForSaves();
         if (!IsFileExists(fileNameBackup))
             return;
 
@@ -167,7 +202,7 @@ public partial class GameMaster : Behaviour
         }
     }
 
-    public bool IsFileExists(string _name) => File.Exists(PersistentDataFolder.Path + _name);
+    public bool IsFileExists(string _name) => File.Exists(PathOf(_name));
 
     /// <summary>Starts the island over: producers and vacuum back to level 1, no stages, no building progress.</summary>
     public void ResetGame()
@@ -184,11 +219,19 @@ public partial class GameMaster : Behaviour
     /// <summary>Deletes both save files and this keeper's object; the progress in memory stays.</summary>
     public void RemoveFile()
     {
+        WaitForSaves();
         if (IsFileExists(fileName))
             File.Delete(PersistentDataFolder.Path + fileName);
         if (IsFileExists(fileNameBackup))
             File.Delete(PersistentDataFolder.Path + fileNameBackup);
         GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>The progress as it is now, as the bytes of a save file; valid until the next snapshot.</summary>
+    private ArraySegment<byte> Snapshot()
+    {
+        Save(snapshotData);
+        return snapshot.Write(snapshotData);
     }
 
     private void Save(PlayerData data)

@@ -61,7 +61,8 @@ internal sealed class PlayerDataWriter
     private readonly Queue<Pending> pending = new();
     private int nextId = RootId;
 
-    private PlayerDataWriter(NrbfRecordWriter records) => this.records = records;
+    /// <summary>A writer that may write one message after another to <paramref name="records"/>, reusing its tables.</summary>
+    public PlayerDataWriter(NrbfRecordWriter records) => this.records = records;
 
     /// <summary>Writes the whole message for <paramref name="data"/>, naming <paramref name="libraryName"/> as its library.</summary>
     public static void Write(Stream stream, PlayerData data, string libraryName)
@@ -71,8 +72,14 @@ internal sealed class PlayerDataWriter
         records.Flush();
     }
 
-    private void WriteMessage(PlayerData data, string libraryName)
+    /// <summary>Writes one whole message; ids and metadata start afresh, as in a file of its own.</summary>
+    public void WriteMessage(PlayerData data, string libraryName)
     {
+        ids.Clear();
+        metadataIds.Clear();
+        pending.Clear();
+        nextId = RootId;
+
         int rootId = nextId++;
         int libraryId = nextId++;
         records.WriteHeader(rootId);

@@ -35,6 +35,9 @@ internal static class SaveFile
         AtomicFile.Write(path, stream => PlayerDataWriter.Write(stream, data, LibraryName));
 
     /// <summary>Writes bytes already checked to be a save file (the main file's, copied into the backup).</summary>
-    public static void WriteBytes(string path, byte[] bytes) =>
-        AtomicFile.Write(path, stream => stream.Write(bytes));
+    public static void WriteBytes(string path, byte[] bytes) => WriteBytes(path, bytes, bytes.Length);
+
+    /// <summary>Writes the first <paramref name="length"/> bytes of <paramref name="bytes"/>, a whole message, as the file.</summary>
+    public static void WriteBytes(string path, byte[] bytes, int length) =>
+        AtomicFile.Write(path, stream => stream.Write(bytes, 0, length));
 }

@@ -34,7 +34,7 @@ public class Window_Labor : WindowScript
     {
         base.GetTheUpgrade();
         GameMaster.level_Labor += 1;
-        GameMaster._Instance!.Save();
+        GameMaster._Instance!.SaveInBackground();
         SetWindow();
     }
 }

@@ -79,7 +79,7 @@ public class Window_LevelComplete : WindowScript
 
         moneyTxt!.Text = AbbrevationUtility.AbbreviateNumber(baseMoney * GameMaster.mainLevel);
         rvTxt!.Text = AbbrevationUtility.AbbreviateNumber(baseMoney * GameMaster.mainLevel * 3);
-        GameMaster._Instance!.Save();
+        GameMaster._Instance!.SaveInBackground();
     }
 
     private void MoveGiftBar(GameController game, int kind, int gift)

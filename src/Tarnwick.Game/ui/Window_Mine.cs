@@ -37,7 +37,7 @@ public class Window_Mine : WindowScript
     {
         base.GetTheUpgrade();
         GameMaster.level_Mine += 1;
-        GameMaster._Instance!.Save();
+        GameMaster._Instance!.SaveInBackground();
         SetWindow();
     }
 }

@@ -37,7 +37,7 @@ public class Window_Water : WindowScript
     {
         base.GetTheUpgrade();
         GameMaster.level_Water += 1;
-        GameMaster._Instance!.Save();
+        GameMaster._Instance!.SaveInBackground();
         SetWindow();
     }
 }

@@ -52,6 +52,7 @@ public class GarbageCreator : Behaviour
 
     [NotCopied] private readonly List<int> kindPool = new();
     [NotCopied] private readonly List<int> chosenKinds = new();
+    [NotCopied] private readonly PiecePool pool = new();
 
     protected override void Start()
     {
@@ -68,6 +69,7 @@ public class GarbageCreator : Behaviour
 
     protected override void Update()
     {
+        pool.Tick(Time.DeltaTime);
         if (!spawnWithDistance) return;
         var game = GameController._instance;
         var here = Transform.Position;
@@ -102,7 +104,7 @@ public class GarbageCreator : Behaviour
             var template = isCoin
                 ? game.coinsPrefab[Rng.Range(0, game.coinsPrefab.Count)]
                 : templates[chosenKinds[Rng.Range(0, kinds)]];
-            var piece = GameObject.Instantiate(template, parent);
+            var piece = pool.Take(template, parent);
             if (isCoin) piece.GetComponent<Coin>()!.gc = this;
             else piece.GetComponent<Garbage>()!.gc = this;
             garbageList.Add(piece);
@@ -119,7 +121,8 @@ public class GarbageCreator : Behaviour
             int ez = Rng.Range(0, 360);
             t.LocalEulerAngles = new Vector3(ex, ey, ez);
             t.LocalScale = new Vector3(StartScale);
-            t.TweenLocalScale(GrownScale, GrowSeconds).SetDelay(Rng.Range(0f, MaxGrowDelay)).SetEase(Ease.Linear);
+            PooledTweens.Scale(t, new Vector3(GrownScale), GrowSeconds, Ease.Linear, delay: Rng.Range(0f, MaxGrowDelay));
+            PiecePool.Show(piece);
         }
         Checking();
     }
@@ -143,13 +146,13 @@ public class GarbageCreator : Behaviour
         return fallback;
     }
 
-    /// <summary>Destroys every live piece without credit.</summary>
+    /// <summary>Takes every live piece out of play without credit (they wait for the next fill).</summary>
     public void ClearAll()
     {
         for (int i = 0; i < garbageList.Count; i++)
         {
             var piece = garbageList[i];
-            if (piece != null && !piece.IsDestroyed) GameObject.Destroy(piece);
+            if (piece != null && !piece.IsDestroyed) pool.Give(piece, 0f);
         }
         garbageList.Clear();
     }
@@ -164,7 +167,7 @@ public class GarbageCreator : Behaviour
     public void RemoveGarbage(GameObject _go, float _delay, bool _main)
     {
         garbageList.Remove(_go);
-        GameObject.Destroy(_go, _delay);
+        pool.Give(_go, _delay);
         if (_main) GameController._instance.AddGarbage(_go.GetComponent<Garbage>()!.count * GameMaster.mainLevel);
         Checking();
     }
@@ -173,7 +176,7 @@ public class GarbageCreator : Behaviour
     {
         garbageList.Remove(_go);
         var coin = _go.GetComponent<Coin>()!;
-        GameObject.Destroy(_go, _delay);
+        pool.Give(_go, _delay);
         GameController._instance.AddCoin(coin.count * GameMaster.mainLevel, true);
         Checking();
     }

@@ -27,7 +27,7 @@ public class GrassScript : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (other.CompareTag(Garbage.ObjectTag)) objs.Remove(other.GameObject);
-        else if (other.CompareTag(CharacterTag)) grass.Transform.TweenLocalEulerAngles(Vector3.Zero, StraightenSeconds).SetEase(Ease.SineInOut);
+        else if (other.CompareTag(CharacterTag)) PooledTweens.RotateLocal(grass.Transform, Vector3.Zero, StraightenSeconds, Ease.SineInOut);
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -43,13 +43,13 @@ public class GrassScript : Behaviour
         if (timer > SettleSeconds) Show();
     }
 
-    /// <summary>Drops pieces that are gone and shows the tuft only when nothing lies on it.</summary>
+    /// <summary>Drops pieces that are gone (destroyed, or put away by their area) and shows the tuft only when nothing lies on it.</summary>
     public void Show()
     {
         for (int i = objs.Count - 1; i >= 0; i--)
         {
             var o = objs[i];
-            if (o == null || o.IsDestroyed) objs.RemoveAt(i);
+            if (o == null || o.IsDestroyed || !o.ActiveSelf) objs.RemoveAt(i);
         }
         grass.SetActive(objs.Count == 0);
     }

@@ -51,7 +51,7 @@ public class LevelController : Behaviour
         // The stage reached is written at once, though it shows 3 s later: closing the window in between must not
         // leave the island without its next stage.
         GameMaster.worldLevel += 1;
-        GameMaster._Instance!.Save();
+        GameMaster._Instance!.SaveInBackground();
         yield return new WaitForSeconds(3f);
 
         ShowReachedStages();

@@ -32,4 +32,26 @@ public class WorldTextTests
         Assert.Equal("", label.Text);
         Assert.Equal(new[] { "" }, label.Lines);
     }
+
+    [Fact]
+    public void The_lines_follow_each_new_text_between_one_line_and_several()
+    {
+        var label = new GameObject("price").AddComponent<WorldText>();
+        string[][] shown =
+        [
+            Shown(label, "12/20"),
+            Shown(label, "13/20"),
+            Shown(label, "Level<br>5"),
+            Shown(label, "14/20"),
+            Shown(label, ""),
+        ];
+
+        Assert.Equal([["12/20"], ["13/20"], ["Level", "5"], ["14/20"], [""]], shown);
+    }
+
+    private static string[] Shown(WorldText label, string text)
+    {
+        label.Text = text;
+        return [.. label.Lines];
+    }
 }

@@ -36,4 +36,18 @@ public class TextLabelTests
         Assert.Equal("", label.DisplayText);
         Assert.Equal(new[] { "" }, label.Lines);
     }
+
+    [Fact]
+    public void A_one_line_text_after_another_shows_the_newest_whatever_came_between()
+    {
+        var label = new GameObject("Label").AddComponent<TextLabel>();
+        label.Text = "+5";
+        Assert.Equal(["+5"], label.Lines);
+        label.Text = "+6";
+        Assert.Equal(["+6"], label.Lines);
+        label.Text = "a<br>b";
+        Assert.Equal(["a", "b"], label.Lines);
+        label.Text = "+7";
+        Assert.Equal(["+7"], label.Lines);
+    }
 }

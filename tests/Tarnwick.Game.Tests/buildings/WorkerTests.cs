@@ -139,6 +139,24 @@ public class WorkerTests
     }
 
     [Fact]
+    public void A_target_its_field_puts_away_is_not_walked_at()
+    {
+        using var scene = OpenProducers.Start(workshop: true);
+        var labor = scene.Building<Building_Labor>("Workshop");
+        var worker = labor.AI;
+        scene.RunGameSeconds(3.1f);
+        scene.Step();
+        var wanted = worker.target!;
+
+        labor.gc.ClearAll();
+        Assert.False(wanted.GameObject.ActiveInHierarchy);
+        scene.Step();
+
+        // The field may fill afresh with the same pieces; the worker never walks at one that is put away.
+        Assert.True(worker.target == null || worker.target.GameObject.ActiveInHierarchy, "the worker walks at a piece that is not there");
+    }
+
+    [Fact]
     public void AFieldWithCoinsAloneIsFilledAfreshAndTheWorkerGivenGarbage()
     {
         using var scene = OpenProducers.Start(workshop: true);

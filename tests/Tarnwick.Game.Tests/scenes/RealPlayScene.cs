@@ -322,9 +322,10 @@ internal sealed class RealPlayScene : IDisposable
     /// <summary>Live copies of a token (<see cref="CoinToken"/>, <see cref="GarbageToken"/>) now in flight.</summary>
     public int Tokens(string templateName) => World.Scenes.Active.RootObjects.Count(o => o.Name == templateName && !o.IsDestroyed);
 
-    /// <summary>The record in the main save file as it stands now.</summary>
+    /// <summary>The record in the main save file once the saves handed to the background writer have landed.</summary>
     public PlayerData ReadSave()
     {
+        GameMaster.WaitForSaves();
         using var stream = new FileStream(MainSavePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         return PlayerDataReader.Read(stream);
     }

@@ -28,6 +28,9 @@ public class SaveProblemNoticeTests
             int expected = GameMaster.coin + 40;
             scene.Game.AddCoin(40);
             scene.RunGameSeconds(GameController.SaveInterval + 0.2f);
+            // The autosave is written in the background; the notice shows in the frame after it failed.
+            GameMaster.WaitForSaves();
+            scene.Tick();
 
             Assert.True(strip.ActiveInHierarchy, "no notice while saving fails");
             Assert.Equal("Progress can't be saved: the disk is full", text.Text);
@@ -44,6 +47,8 @@ public class SaveProblemNoticeTests
 
             disk.Full = false;
             scene.RunGameSeconds(GameController.SaveInterval + 0.2f);
+            GameMaster.WaitForSaves();
+            scene.Tick();
 
             Assert.False(strip.ActiveInHierarchy, "the notice stays after a save succeeded");
             Assert.Equal(expected, SaveFile.Read(scene.MainSavePath).coin);

@@ -44,7 +44,7 @@ public class GarbageFieldTests
 
         Assert.False(lawn.isDone);
         Assert.Empty(lawn.garbageList);
-        Assert.All(pieces, p => Assert.True(p.IsDestroyed));
+        Assert.All(pieces, p => Assert.False(p.ActiveInHierarchy, "a cleared piece still lies in the field"));
         Assert.Equal(0, GameMaster.garbage);
         Assert.Equal(0, GameMaster.coin);
         Assert.Equal(0, GameMaster.characterLevelAmount);
@@ -173,7 +173,48 @@ public class GarbageFieldTests
         Assert.Equal(1, GameMaster.characterLevelAmount);
         Assert.DoesNotContain(workers, lawn.garbageList);
         scene.RunGameSeconds(0.33f);
-        Assert.True(workers.IsDestroyed);
+        Assert.False(workers.ActiveInHierarchy, "the worker's piece is still out once its flight is over");
+    }
+
+    [Fact]
+    public void A_fill_after_a_clear_out_brings_back_the_pieces_put_away_as_the_template_made_them()
+    {
+        using var scene = new RealPlayScene(content: RealPlayScene.IslandOneOnly);
+        scene.Start();
+        scene.EmptyTheAreas();
+        var lawn = scene.Area("Leaf Lawn");
+        lawn.coinChance = 0f;
+        lawn.count = 20;
+        lawn.Create();
+        var swallowed = lawn.garbageList.ToList();
+        foreach (var piece in swallowed)
+        {
+            // As the worker's vacuum leaves a piece it swallowed.
+            piece.GetComponent<Collider>()!.Enabled = false;
+            piece.GetComponent<Rigidbody>()!.IsKinematic = true;
+            piece.GetComponent<Garbage>()!.count = 0;
+            lawn.RemoveGarbage(piece, 0.32f, false);
+        }
+        scene.RunGameSeconds(0.4f);
+        Assert.All(swallowed, p => Assert.False(p.ActiveInHierarchy));
+
+        lawn.Create();
+
+        var back = lawn.garbageList.Intersect(swallowed).ToList();
+        Assert.NotEmpty(back);
+        Assert.Equal(20, lawn.garbageList.Count);
+        var heights = back.Select(p => p.Transform.Position.Y).ToList();
+        scene.RunGameSeconds(3f);
+        for (int i = 0; i < back.Count; i++)
+        {
+            var piece = back[i];
+            Assert.True(piece.ActiveInHierarchy);
+            Assert.True(piece.GetComponent<Collider>()!.Enabled);
+            Assert.False(piece.GetComponent<Rigidbody>()!.IsKinematic);
+            Assert.Equal(1, piece.GetComponent<Garbage>()!.count);
+            Assert.Equal(1.3f, piece.Transform.LocalScale.X, 3);
+            Assert.True(piece.Transform.Position.Y < Math.Max(0.5f, heights[i]), $"a piece stays at {piece.Transform.Position.Y} after dropping from {heights[i]}");
+        }
     }
 
     [Theory]

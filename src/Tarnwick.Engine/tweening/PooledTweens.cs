@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// Fire-and-forget transform tweens for what happens many times a minute (a piece flying into the nozzle, a tuft
+/// straightening). Nothing is handed back, so no caller can hold on to one; the engine takes each back when it ends
+/// and reuses it, and steady play makes no garbage. They are stopped like any other tween of their transform
+/// (<see cref="TransformTweenExtensions.StopTweens"/>). Where a caller needs the tween itself (to chain it, wait on it
+/// or give it a callback), use <see cref="Tween"/>.
+/// </summary>
+public static class PooledTweens
+{
+    public static void Move(Transform transform, Vector3 end, float duration, Ease ease, float delay = 0f) =>
+        Run(transform, TransformProperty.Position, end, duration, ease, delay);
+
+    public static void Scale(Transform transform, Vector3 end, float duration, Ease ease, float delay = 0f) =>
+        Run(transform, TransformProperty.LocalScale, end, duration, ease, delay);
+
+    /// <summary>Local Euler angles in degrees, each the short way round (as <see cref="Tween.RotateLocal"/>).</summary>
+    public static void RotateLocal(Transform transform, Vector3 endEulerAngles, float duration, Ease ease, float delay = 0f) =>
+        Run(transform, TransformProperty.LocalEulerAngles, endEulerAngles, duration, ease, delay);
+
+    private static void Run(Transform transform, TransformProperty property, Vector3 end, float duration, Ease ease, float delay)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        var world = transform.World ?? World.Current;
+        world.Tweens.RunPooled(transform, property, end, duration).SetEase(ease).SetDelay(delay);
+    }
+}
