@@ -14,6 +14,7 @@ internal sealed class TriggerPairs
     private readonly List<TriggerContact> entering = new();
     private readonly List<TriggerContact> exiting = new();
     private readonly Stack<TriggerContact> pool = new();
+    private int contactsMade;
     private TriggerContact?[] live = new TriggerContact?[64];
     private int liveCount;
     private int holes;
@@ -32,7 +33,12 @@ internal sealed class TriggerPairs
             existing.ConfirmedStep = step;
             return;
         }
-        var c = pool.Count > 0 ? pool.Pop() : new TriggerContact();
+        if (!pool.TryPop(out var c))
+        {
+            c = new TriggerContact();
+            // Room for every contact made, set aside now, so handing one back never grows the pool.
+            pool.EnsureCapacity(++contactsMade);
+        }
         c.A = a;
         c.B = b;
         c.Key = key;
