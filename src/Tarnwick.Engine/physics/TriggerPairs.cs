@@ -9,6 +9,9 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class TriggerPairs
 {
+    /// <summary>Room a collider's contact list starts with: the avatar's colliders and the zones it walks through keep 5 to 8 at once.</summary>
+    public const int ContactCapacity = 8;
+
     private readonly TriggerCallbacks callbacks;
     private readonly Dictionary<long, TriggerContact> byKey = new();
     private readonly List<TriggerContact> entering = new();
@@ -49,8 +52,8 @@ internal sealed class TriggerPairs
         c.BodyObjectA = BodyObjectOf(a);
         c.BodyObjectB = BodyObjectOf(b);
         byKey.Add(key, c);
-        (a.Contacts ??= new List<TriggerContact>(4)).Add(c);
-        (b.Contacts ??= new List<TriggerContact>(4)).Add(c);
+        (a.Contacts ??= new List<TriggerContact>(ContactCapacity)).Add(c);
+        (b.Contacts ??= new List<TriggerContact>(ContactCapacity)).Add(c);
         AddLive(c);
         entering.Add(c);
     }
