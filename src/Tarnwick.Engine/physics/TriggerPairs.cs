@@ -9,7 +9,7 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class TriggerPairs
 {
-    /// <summary>Room a collider's contact list starts with: the avatar's colliders and the zones it walks through keep 5 to 8 at once.</summary>
+    /// <summary>Room a collider's contact list starts with: the avatar's body and the zones and tufts it walks through keep up to 8 at once.</summary>
     public const int ContactCapacity = 8;
 
     private readonly TriggerCallbacks callbacks;
