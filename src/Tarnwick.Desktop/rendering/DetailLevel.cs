@@ -7,7 +7,7 @@ namespace Tarnwick.Desktop.Rendering;
 internal static class DetailLevel
 {
     /// <summary>Below this many pixels across, the coarse copy's missing corners cannot be told apart.</summary>
-    public const float CoarseBelowPixels = 28f;
+    public const float CoarseBelowPixels = 20f;
 
     /// <param name="radius">The bounding sphere's radius in world units.</param>
     /// <param name="depth">Its centre's distance in front of the camera along the view direction.</param>

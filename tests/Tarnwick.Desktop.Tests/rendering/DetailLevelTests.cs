@@ -10,10 +10,10 @@ public class DetailLevelTests
 
     [Theory]
     [InlineData(0.4f, 10f, 1080, false)] // a piece by the avatar: about 100 px
-    [InlineData(0.4f, 50f, 1080, true)] // across the island: about 20 px
-    [InlineData(0.4f, 50f, 2160, false)] // the same piece in a window twice as tall has the pixels to show it
-    [InlineData(0.4f, 42f, 1280, false)] // 28.7 px
-    [InlineData(0.4f, 44f, 1280, true)] // 27.4 px
+    [InlineData(0.4f, 60f, 1080, true)] // across the island: about 17 px
+    [InlineData(0.4f, 60f, 2160, false)] // the same piece in a window twice as tall has the pixels to show it
+    [InlineData(0.4f, 60f, 1280, false)] // 20.1 px
+    [InlineData(0.4f, 61f, 1280, true)] // 19.8 px
     [InlineData(0.4f, 0f, 1080, false)] // level with the camera
     [InlineData(0.4f, -5f, 1080, false)] // behind it
     [InlineData(0.4f, 500f, 0, false)] // no view: a thumbnail
