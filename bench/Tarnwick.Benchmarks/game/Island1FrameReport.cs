@@ -2,8 +2,11 @@ using System.Diagnostics;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
+using Tarnwick.Game.Control;
+using Tarnwick.Game.Feedback;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Progress;
+using Tarnwick.Game.UI;
 
 namespace Tarnwick.Benchmarks.Game;
 
@@ -15,7 +18,8 @@ namespace Tarnwick.Benchmarks.Game;
 /// it would. Each frame is counted under what happened in it: a pickup (the player's garbage or coins went up), an
 /// autosave (the autosave timer went round), a change in the mine's or the well's stock (its label is written), the
 /// worker taking a piece, the worker's field filling afresh (its pieces are made), or none of these (quiet); the frame
-/// that allocated most is named.
+/// that allocated most is named. Then the moments that allocate by their nature (level-up, gift drop, chest window,
+/// toy maker box, stage advance) are started one by one and their bytes listed.
 /// </summary>
 public static class Island1FrameReport
 {
@@ -114,7 +118,6 @@ public static class Island1FrameReport
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             standing.Add(i, GC.GetAllocatedBytesForCurrentThread() - before, ms);
         }
-        // What is still being written lands before the folder goes.
         GameMaster.WaitForSaves();
 
         Console.WriteLine($"island 1: {areas.Count} garbage areas, {pieces} pieces at the start, {world.Physics.ColliderCount} colliders");
@@ -125,6 +128,47 @@ public static class Island1FrameReport
         Console.WriteLine($"largest single frame: {all.Largest} B, frame {all.LargestFrame} ({largestKinds})");
         Console.WriteLine("standing still among the pieces, autosaves included:");
         Console.WriteLine(standing.Line());
+        Console.WriteLine("moments that allocate by their nature, each started on its own:");
+        MeasureMoments(world);
+        // What is still being written lands before the folder goes.
+        GameMaster.WaitForSaves();
+    }
+
+    /// <summary>Each moment started straight from the game's own entry point, its window closed again after it.</summary>
+    private static void MeasureMoments(World world)
+    {
+        var game = GameController._instance;
+        var windows = WindowManager._instance;
+        // A coin's jump, once one has played and ended: what every coin pickup after the first costs.
+        var nozzle = game.mainChar.characterBody.Position;
+        ParticleManager._instance.PlayJumpCoin(nozzle, Vector3.Zero);
+        world.Run(120, Frame);
+        MomentBytes.Print(world, "coin jump after the first", () => ParticleManager._instance.PlayJumpCoin(nozzle, Vector3.Zero), followingFrames: 120);
+        MomentBytes.Print(world, "level-up window", () =>
+        {
+            GameMaster.characterLevelAmount = GameController.LevelPoints - 1;
+            game.AddGarbage(1);
+        });
+        MomentBytes.Print(world, "level-up window closed", () => windows.CloseByEnum(WindowName.levelComplete));
+        MomentBytes.Print(world, "gift drop", () => game.ShowGift(game.mainChar.characterBody.Position));
+        MomentBytes.Print(world, "chest window", () => windows.ShowByEnum(WindowName.gift_Chest, null));
+        MomentBytes.Print(world, "chest window closed", () => windows.CloseByEnum(WindowName.gift_Chest));
+        var toyMaker = Find<Building_ToyMaker>(world);
+        if (toyMaker != null) MomentBytes.Print(world, "toy maker box", toyMaker.GenerateGift);
+        else Console.WriteLine("  toy maker box: no toy maker on this island");
+        // The stage shows 3 s after it is reached and the camera comes back 3 s after that.
+        MomentBytes.Print(world, "stage advance", LevelController._instance.NextLevel, followingFrames: 480);
+    }
+
+    private static T? Find<T>(World world)
+        where T : class
+    {
+        foreach (var root in world.Scenes.Active.RootObjects)
+        {
+            var found = root.GetComponentInChildren<T>(includeInactive: true);
+            if (found != null) return found;
+        }
+        return null;
     }
 
     /// <summary>The recycler, the mine, the well and the workshop open, and the stages up to the workshop's shown.</summary>

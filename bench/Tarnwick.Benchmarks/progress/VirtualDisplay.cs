@@ -17,13 +17,14 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    public static VirtualDisplay? Start()
+    /// <summary>Starts a server whose screen is <paramref name="width"/> x <paramref name="height"/> pixels; null without Xvfb.</summary>
+    public static VirtualDisplay? Start(int width = 1280, int height = 1440)
     {
         int number = 150;
         while (File.Exists($"/tmp/.X{number}-lock")) number++;
         string name = ":" + number.ToString(CultureInfo.InvariantCulture);
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { name, "-screen", "0", "1280x1440x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { name, "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
         Process server;
         try
         {

@@ -20,7 +20,8 @@ internal static class CommandLine
           --ads MODE         the local ad network: normal (every ad filled, the default), none (never filled) or flaky
                              (loads fail often); ad-unit identifiers and event keys are read from services.json
                              in the data folder (written with fresh ones on a first run)
-          --frame-report     print the frame times of this run when it ends (best with --frames)
+          --frame-report     print the frame times of this run when it ends (best with --frames), with the empty
+                             frame, triangles, managed bytes, frames over 33 ms and the start-up times
           --autoplay         demo mode: the autoplay player plays in place of the mouse, touch and stick (it never
                              watches a video); Esc and closing the window still work
           --autoplay-videos  the same, and it watches every video offered

@@ -6,6 +6,7 @@ using Tarnwick.Engine;
 using Tarnwick.Game.Autoplay;
 using Tarnwick.Game.Catalog;
 using Tarnwick.Game.Control;
+using Tarnwick.Game.Looks;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -20,7 +21,11 @@ namespace Tarnwick.Desktop.Hosting;
 internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, InputScript? inputScript = null, FrameTimeReport? frameTimes = null,
     TextWriter? log = null)
 {
-    /// <summary>Scripted runs advance the same step every frame so their last frame is the same on every machine.</summary>
+    /// <summary>
+    /// Scripted runs advance the same step every frame so their last frame is the same on every machine. The first two
+    /// frames of any run do too: raylib's frame clock starts when the window opens, so the second frame's time would
+    /// hold the whole start-up and cut the loading screen short by as much.
+    /// </summary>
     public const float ScriptedFrameSeconds = 1f / 60f;
 
     /// <summary>The exit code of a scripted run whose last-frame screenshot could not be written.</summary>
@@ -38,6 +43,11 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         using var signals = new QuitSignals();
         using var window = GameWindow.Open(options.Window, vsync: !scripted, WindowPlacementFile.Load(dataDir, notices),
             warn: line => gameLog.Write(LogLevel.Warning, line));
+        // The window shows the loading screen's sky at once, while the fonts, the pictures and the scene are made.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ColorConvert.ToRaylib(SceneLook.Sky));
+        Raylib.EndDrawing();
+        frameTimes?.FirstPresented();
         using var audio = RaylibAudioBackend.Open();
         var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true, AudioBackend = audio });
         world.Log.Echo = gameLog.Write;
@@ -68,6 +78,7 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 }
                 audio.Unhush();
                 frameTimes?.BeginFrame();
+                int uploadsBefore = frame.GpuUploads;
                 input.Feed(world.Input, window.Height);
                 inputScript?.Apply(frames + 1, world.Input, window.Height);
                 window.HandleKeys(world.Input.GetKeyDown(Key.F11));
@@ -82,9 +93,11 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                     targetFps = world.Clock.TargetFrameRate;
                     Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
-                world.Tick(scripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
-                audio.Update();
+                frameTimes?.BeginTick();
+                world.Tick(scripted || frames < 2 ? ScriptedFrameSeconds : Raylib.GetFrameTime());
+                frameTimes?.EndTick();
 
+                audio.Update();
                 Raylib.BeginDrawing();
                 frame.Draw(world, w, h);
                 frames++;
@@ -96,8 +109,12 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                     screenshotRequest = null;
                 }
                 Raylib.EndDrawing();
-                frameTimes?.EndFrame();
-                if (last) break;
+                frameTimes?.EndFrame(frame.Stats.Triangles, frame.Stats.DrawCalls, frame.GpuUploads - uploadsBefore, world.Scenes.Active.BuildIndex);
+                if (last)
+                {
+                    frameTimes?.SetEmptyFrames(EmptyFrames.Measure(Raylib_cs.Color.SkyBlue));
+                    break;
+                }
             }
         }
         finally

@@ -60,7 +60,7 @@ internal static class DesktopLauncher
             error.WriteLine(e.Message);
             return UsageError;
         }
-        var report = options.FrameReport ? new FrameTimeReport() : null;
+        var report = options.FrameReport ? new FrameTimeReport(options.Frames) : null;
         int code = new DesktopHost(options, scene, inputScript, report, error).Run();
         report?.Print(output);
         return code;

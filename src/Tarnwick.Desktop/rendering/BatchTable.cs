@@ -4,7 +4,8 @@ namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
 /// Batches by mesh and material, reused from frame to frame so steady drawing allocates nothing. A batch that has
-/// not been used for a while (its material was swapped out, its objects destroyed) is dropped.
+/// not been used for a while (its material was swapped out, its objects destroyed) is dropped, and kept for the next
+/// pair that needs one: walking back to a place not seen for a while must not allocate either.
 /// </summary>
 internal sealed class BatchTable
 {
@@ -13,11 +14,15 @@ internal sealed class BatchTable
     private readonly Dictionary<(Engine.Mesh, Material), DrawBatch> batches = new();
     private readonly List<DrawBatch> active = new();
     private readonly List<(Engine.Mesh, Material)> expired = new();
+    private readonly Stack<DrawBatch> spare = new();
     private int frame;
     private int made;
 
     /// <summary>The batches that have instances this frame, in the order they were first met.</summary>
     public List<DrawBatch> Active => active;
+
+    /// <summary>Every batch kept, used this frame or not.</summary>
+    public Dictionary<(Engine.Mesh, Material), DrawBatch>.ValueCollection All => batches.Values;
 
     public void BeginFrame()
     {
@@ -28,16 +33,25 @@ internal sealed class BatchTable
 
     public DrawBatch For(Engine.Mesh mesh, Material material)
     {
-        if (!batches.TryGetValue((mesh, material), out var batch))
-        {
-            batch = new DrawBatch(mesh, material, ++made);
-            batches[(mesh, material)] = batch;
-        }
+        var batch = Prepare(mesh, material);
         if (batch.LastUsedFrame != frame)
         {
             batch.LastUsedFrame = frame;
             batch.Begin();
             active.Add(batch);
+        }
+        return batch;
+    }
+
+    /// <summary>The batch of a pair, made now if it has none, without drawing it this frame.</summary>
+    public DrawBatch Prepare(Engine.Mesh mesh, Material material)
+    {
+        if (!batches.TryGetValue((mesh, material), out var batch))
+        {
+            if (spare.TryPop(out batch)) batch.Reuse(mesh, material, ++made);
+            else batch = new DrawBatch(mesh, material, ++made);
+            batch.LastUsedFrame = frame - 1;
+            batches[(mesh, material)] = batch;
         }
         return batch;
     }
@@ -48,7 +62,15 @@ internal sealed class BatchTable
         {
             if (frame - batch.LastUsedFrame > FramesToKeepUnused) expired.Add(key);
         }
-        foreach (var key in expired) batches.Remove(key);
+        foreach (var key in expired)
+        {
+            if (batches.Remove(key, out var batch))
+            {
+                // What it drew may be gone for good: the spare must not keep it alive.
+                batch.Release();
+                spare.Push(batch);
+            }
+        }
         expired.Clear();
     }
 }

@@ -16,10 +16,10 @@ internal sealed class DrawBatch
     }
 
     /// <summary>Order of making: ties in the drawing order are broken by it, so it does not change from frame to frame.</summary>
-    public int Serial { get; }
+    public int Serial { get; private set; }
 
-    public Engine.Mesh Mesh { get; }
-    public Material Material { get; }
+    public Engine.Mesh Mesh { get; private set; }
+    public Material Material { get; private set; }
     public int Count { get; private set; }
 
     /// <summary>Where this batch's matrices start in the frame's instance buffer.</summary>
@@ -32,11 +32,37 @@ internal sealed class DrawBatch
 
     public ReadOnlySpan<Matrix4x4> Matrices => new(matrices, 0, Count);
 
+    /// <summary>Takes the batch, with the room its matrices had, for another pair.</summary>
+    public void Reuse(Engine.Mesh mesh, Material material, int serial)
+    {
+        Mesh = mesh;
+        Material = material;
+        Serial = serial;
+        Count = 0;
+    }
+
+    /// <summary>Lets go of the pair while the batch waits to be reused.</summary>
+    public void Release()
+    {
+        Mesh = null!;
+        Material = null!;
+        Count = 0;
+    }
+
+    /// <summary>Room for <paramref name="instances"/> without growing while they are drawn.</summary>
+    public void Reserve(int instances)
+    {
+        if (instances > matrices.Length) Array.Resize(ref matrices, instances);
+    }
+
     public void Begin()
     {
         Count = 0;
         NearestDistance = float.MaxValue;
     }
+
+    /// <summary>Instances made room for by <see cref="Reserve"/>; counted by the warm-up.</summary>
+    public int Reserved { get; set; }
 
     public void Add(in Matrix4x4 instance, float distance)
     {

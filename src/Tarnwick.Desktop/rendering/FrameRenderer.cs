@@ -15,6 +15,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ThumbnailRenderer thumbnails;
     private readonly DevOverlay? overlay;
     private const int BatchBuffers = 32;
+    private const int WarmedFrames = 3;
+    private Scene? warmedScene;
+    private int warmFrames;
     private const int BatchQuads = 4096;
 
     /// <summary>
@@ -47,12 +50,16 @@ internal sealed class FrameRenderer : IDisposable
 
     public RenderStats Stats => scene.Stats;
 
+    /// <summary>Meshes and textures sent to the GPU so far: a frame that raises it paid for first uploads.</summary>
+    public int GpuUploads => scene.Uploads;
+
     /// <summary>
     /// The UI is worked out first: what it covers and dims decides what the 3D view must draw. Opaque UI blocks go in
     /// before the view so its pixels under them are never shaded; the rest of the UI goes over it.
     /// </summary>
     public void Draw(World world, int width, int height)
     {
+        WarmNewScene(world);
         long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.Prepare(world, width, height);
         double uiMs = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
@@ -77,6 +84,23 @@ internal sealed class FrameRenderer : IDisposable
         ui.Draw();
         UiMs = uiMs + System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         overlay?.Draw(scene.Stats, height);
+    }
+
+    /// <summary>
+    /// A scene's first frames upload all it holds: its objects are made in the frame it loads and the next (their
+    /// first-frame steps), and these frames end the loading screen anyway.
+    /// </summary>
+    private void WarmNewScene(World world)
+    {
+        var active = world.Scenes.Active;
+        if (!ReferenceEquals(active, warmedScene))
+        {
+            warmedScene = active;
+            warmFrames = WarmedFrames;
+        }
+        if (warmFrames == 0) return;
+        warmFrames--;
+        scene.Warm(world);
     }
 
     public unsafe void Dispose()

@@ -7,6 +7,9 @@ internal sealed class GpuMeshCache : IDisposable
 
     public int Count => meshes.Count;
 
+    /// <summary>Uploads so far, first ones and changed geometry alike: a frame that adds to it paid for them.</summary>
+    public int Uploads { get; private set; }
+
     public GpuMesh Get(Engine.Mesh mesh)
     {
         if (meshes.TryGetValue(mesh, out var gpu))
@@ -15,6 +18,7 @@ internal sealed class GpuMeshCache : IDisposable
             gpu.Dispose();
         }
         gpu = GpuMesh.Upload(mesh);
+        Uploads++;
         meshes[mesh] = gpu;
         return gpu;
     }

@@ -7,12 +7,16 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 {
     private readonly Dictionary<Engine.Texture2D, (Texture2D Texture, int Version)> textures = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Uploads so far, new textures and changed pixels alike.</summary>
+    public int Uploads { get; private set; }
+
     public Texture2D Get(Engine.Texture2D texture)
     {
         if (textures.TryGetValue(texture, out var entry))
         {
             if (entry.Version == texture.Version) return entry.Texture;
             fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(entry.Texture, p);
+            Uploads++;
             textures[texture] = (entry.Texture, texture.Version);
             return entry.Texture;
         }
@@ -30,6 +34,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             // Rows go up bottom first, so uv (0, 0) is the bottom left as in the engine.
             gpu = Raylib.LoadTextureFromImage(image);
         }
+        Uploads++;
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         textures[texture] = (gpu, texture.Version);

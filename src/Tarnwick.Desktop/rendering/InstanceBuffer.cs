@@ -26,6 +26,12 @@ internal sealed unsafe class InstanceBuffer : IDisposable
         return Count++;
     }
 
+    /// <summary>Room for <paramref name="matrices"/> without growing mid-frame.</summary>
+    public void Reserve(int matrices)
+    {
+        if (matrices > staging.Length) Array.Resize(ref staging, matrices);
+    }
+
     public ref Matrix4x4 this[int index] => ref staging[index];
 
     public void Upload()

@@ -8,10 +8,11 @@ internal sealed class RenderStats
     public int Batches;
     public int Triangles;
     public int Shadows;
+    public int DrawCalls;
 
     /// <summary>Milliseconds spent walking the scene and building batches, and issuing the 3D draw calls.</summary>
     public double CollectMs;
     public double DrawMs;
 
-    public void Clear() => Renderers = Visible = Batches = Triangles = Shadows = 0;
+    public void Clear() => Renderers = Visible = Batches = Triangles = Shadows = DrawCalls = 0;
 }

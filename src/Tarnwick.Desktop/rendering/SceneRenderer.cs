@@ -55,6 +55,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public GpuTextureCache Textures => textures;
 
+    /// <summary>Meshes and textures sent to the GPU so far.</summary>
+    public int Uploads => meshes.Uploads + textures.Uploads;
+
     /// <summary>Draws the world as <paramref name="camera"/> sees it into the current target of the given size.</summary>
     /// <param name="tint">What UI dimmers over the view do to its colours.</param>
     /// <param name="depthFloor">The front slice of the depth range the view leaves to the UI.</param>
@@ -69,6 +72,37 @@ internal sealed class SceneRenderer : IDisposable
         var view = new CameraMatrices(camera, width / (float)Math.Max(1, height), depthFloor);
         DrawView(world.Rendering.Of<MeshRenderer>().Items, view, world.Rendering.Environment, SunOf(world),
             (float)world.Clock.UnscaledTimeSinceStart, world, start, tint);
+    }
+
+    /// <summary>
+    /// Sends every live renderer's mesh and texture to the GPU and makes its batch, whether the camera sees it yet or
+    /// not: done while a scene is new, the first look at a far corner of the island costs no upload.
+    /// </summary>
+    public void Warm(World world)
+    {
+        int instanceCount = 0;
+        foreach (var r in world.Rendering.Of<MeshRenderer>().Items)
+        {
+            var mesh = r.Mesh;
+            var material = r.SharedMaterial;
+            if (mesh == null || material == null || mesh.TriangleCount == 0) continue;
+            meshes.Get(mesh);
+            if (material.Shader == MaterialShader.Water) textures.Get(material.MainTexture ?? waterNoise);
+            else TextureOf(material);
+            batches.Prepare(mesh, material).Reserved++;
+            instanceCount++;
+        }
+        foreach (var batch in batches.All)
+        {
+            batch.Reserve(batch.Reserved);
+            batch.Reserved = 0;
+        }
+        // Every renderer once, and its blob shadow: the most a frame can send.
+        instances.Reserve(instanceCount * 2);
+        var shadows = batches.Prepare(shadowDisc, shadowMaterial);
+        shadows.Reserve(instanceCount);
+        meshes.Get(shadowDisc);
+        TextureOf(shadowMaterial);
     }
 
     /// <summary>Draws a handful of renderers that need not be live (a template's parts) into the current target: thumbnails.</summary>
@@ -218,7 +252,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableVertexArray(gpu.Vao);
         instances.Bind(batch.First);
         if (gpu.Chunks.Length > 0 && batch.Count == 1) DrawVisibleChunks(gpu, batch.Matrices[0]);
-        else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, batch.Count);
+        else
+        {
+            Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, batch.Count);
+            Stats.DrawCalls++;
+        }
         Rlgl.DisableVertexArray();
     }
 
@@ -248,12 +286,18 @@ internal sealed class SceneRenderer : IDisposable
                 runCount += chunk.VertexCount;
                 continue;
             }
-            if (runCount > 0) Rlgl.DrawVertexArray(runFirst, runCount);
+            if (runCount > 0) DrawRun(runFirst, runCount);
             runFirst = chunk.FirstVertex;
             runCount = chunk.VertexCount;
         }
-        if (runCount > 0) Rlgl.DrawVertexArray(runFirst, runCount);
+        if (runCount > 0) DrawRun(runFirst, runCount);
         Stats.Triangles -= skipped / 3;
+    }
+
+    private void DrawRun(int first, int count)
+    {
+        Rlgl.DrawVertexArray(first, count);
+        Stats.DrawCalls++;
     }
 
     /// <summary>The material's texture, or 0 for plain colour.</summary>

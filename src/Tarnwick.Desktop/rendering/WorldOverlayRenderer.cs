@@ -149,18 +149,18 @@ internal sealed unsafe class WorldOverlayRenderer : IDisposable
         if (size <= 0f || text.Color.A <= 0f) return;
         var glyphs = fonts.BoldGlyphs;
         var font = glyphs.Font;
-        var lines = text.Lines;
+        int lineCount = text.LineCount;
         float lineHeight = size * 1.1f;
-        float top = (lines.Count * lineHeight - (lineHeight - size)) * 0.5f;
+        float top = (lineCount * lineHeight - (lineHeight - size)) * 0.5f;
         var origin = t.Position;
         var color = ColorConvert.ToRaylib(text.Color);
         var outline = ColorConvert.ToRaylib(text.OutlineColor, text.Color.A);
         float outlineWidth = text.OutlineWidth * size;
         Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lineCount; i++)
         {
-            var line = lines[i].AsSpan();
+            var line = text.Line(i);
             float width = TextPainter.Measure(glyphs, line, size);
             var lineOrigin = origin - right * (width * 0.5f) + up * (top - i * lineHeight);
             if (outlineWidth > 0f)

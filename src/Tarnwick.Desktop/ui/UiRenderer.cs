@@ -281,7 +281,7 @@ internal sealed class UiRenderer : IDisposable
     {
         var drawColor = label.DrawColor;
         if (drawColor.A < 0.5f / 255f) return;
-        var lines = label.Lines;
+        int lineCount = label.LineCount;
         var rt = label.RectTransform;
         var m = rt.LocalToScreen;
         var r = rt.Rect;
@@ -299,7 +299,7 @@ internal sealed class UiRenderer : IDisposable
         var font = label.Bold ? atlas.Bold : atlas.Regular;
         var metrics = font.Metrics;
         float lineHeight = size * LineSpacing;
-        float total = lineHeight * (lines.Count - 1) + size;
+        float total = lineHeight * (lineCount - 1) + size;
         float y = label.Alignment switch
         {
             TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => top,
@@ -309,9 +309,9 @@ internal sealed class UiRenderer : IDisposable
         uint fill = UiColor.Pack(tint.Apply(drawColor));
         var o = label.OutlineColor;
         uint outline = label.Outline ? UiColor.Pack(tint.Apply(o.WithAlpha(o.A * drawColor.A))) : 0u;
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lineCount; i++)
         {
-            var line = lines[i].AsSpan();
+            var line = label.Line(i);
             float lineWidth = TextPainter.Measure(metrics, line, size);
             float x = label.Alignment switch
             {

@@ -9,12 +9,14 @@ public sealed class DebugLogBuffer
 {
     public const int DefaultCapacity = 4000;
 
-    private readonly List<string> lines = new();
+    private readonly List<string> lines;
 
     public DebugLogBuffer(int capacity = DefaultCapacity)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 4);
         Capacity = capacity;
+        // Full size from the start, so a line logged during play never grows the list.
+        lines = new List<string>(capacity);
     }
 
     /// <summary>How many lines are kept at most.</summary>

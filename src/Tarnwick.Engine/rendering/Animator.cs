@@ -79,6 +79,16 @@ public sealed class Animator : Behaviour
         if (current == null && States.Count > 0) Enter(States[0], 0d);
     }
 
+    // The event receivers are looked up before the first frame, so the first footstep in play finds them made.
+    protected internal override void Start()
+    {
+        for (int s = 0; s < States.Count; s++)
+        {
+            var events = States[s].Events;
+            for (int e = 0; e < events.Count; e++) ReceiversOf(events[e].FunctionName);
+        }
+    }
+
     protected internal override void Update()
     {
         var state = current;

@@ -2,20 +2,17 @@ namespace Tarnwick.Engine;
 
 /// <summary>
 /// A text label standing in the world (price tags, the head counter), always turned to face the camera and
-/// centred on its object. "&lt;br&gt;" in <see cref="Text"/> breaks the line, as does a newline.
+/// centred on its object. "&lt;br&gt;" in <see cref="Text"/> breaks the line, as does a newline. A number that
+/// changes often is written with <see cref="SetText"/> into the label's own buffer, and drawn from <see cref="Line"/>.
 /// </summary>
 public sealed class WorldText : Behaviour, ILiveSetMember
 {
-    public const string LineBreakTag = "<br>";
+    public const string LineBreakTag = LabelText.LineBreakTag;
 
     [NotCopied] private int liveSlot = -1;
-    private string text = "";
 
-    // Worked out from the text when first read after a change, per label (a copy never shares a template's lines);
-    // a text of one line goes through the label's own one-slot array, so a changing counter makes no garbage.
-    [NotCopied] private string[] lines = { "" };
-    [NotCopied] private string linesSource = "";
-    [NotCopied] private readonly string[] singleLine = new string[1];
+    // Not copied as it stands: a copy gets its own buffer, filled from the template's in OnCopied.
+    [NotCopied] private readonly LabelText text = new(windowsBreaks: false);
 
     /// <summary>Height of one line in world units, before the object's scale.</summary>
     public float FontSize = 1f;
@@ -27,41 +24,31 @@ public sealed class WorldText : Behaviour, ILiveSetMember
 
     int ILiveSetMember.LiveSlot { get => liveSlot; set => liveSlot = value; }
 
+    /// <summary>The text as written; null counts as empty.</summary>
     public string Text
     {
-        get => text;
-        set
-        {
-            value ??= "";
-            if (string.Equals(value, text, StringComparison.Ordinal)) return;
-            text = value;
-        }
+        get => text.ToString();
+        set => text.Set(value);
     }
+
+    /// <summary>The written characters.</summary>
+    public ReadOnlySpan<char> Characters => text.Characters;
 
     /// <summary>The lines to draw, top first.</summary>
-    public IReadOnlyList<string> Lines
-    {
-        get
-        {
-            // Split only when the text changed, so a label set to the same amount every frame costs nothing.
-            if (!ReferenceEquals(linesSource, text)) SplitText();
-            return lines;
-        }
-    }
+    public IReadOnlyList<string> Lines => text.Lines;
 
-    public static string[] SplitLines(string text) =>
-        text.Replace(LineBreakTag, "\n", StringComparison.Ordinal).Split('\n');
+    public int LineCount => text.LineCount;
 
-    private void SplitText()
+    /// <summary>Writes the text from characters, kept in the label's buffer: no string is made unless <see cref="Text"/> is read.</summary>
+    public void SetText(ReadOnlySpan<char> characters) => text.Set(characters);
+
+    /// <summary>The characters of line <paramref name="index"/>, top first.</summary>
+    public ReadOnlySpan<char> Line(int index) => text.Line(index);
+
+    protected internal override void OnCopied(Component source)
     {
-        linesSource = text;
-        if (text.Contains('\n') || text.Contains(LineBreakTag, StringComparison.Ordinal))
-        {
-            lines = SplitLines(text);
-            return;
-        }
-        singleLine[0] = text;
-        lines = singleLine;
+        base.OnCopied(source);
+        text.CopyFrom(((WorldText)source).text);
     }
 
     protected internal override void OnEnable() => World!.Rendering.Of<WorldText>().Add(this);

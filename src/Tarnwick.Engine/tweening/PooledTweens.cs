@@ -17,6 +17,20 @@ public static class PooledTweens
     public static void Scale(Transform transform, Vector3 end, float duration, Ease ease, float delay = 0f) =>
         Run(transform, TransformProperty.LocalScale, end, duration, ease, delay);
 
+    /// <summary>
+    /// Sets aside what rotation tweens of <paramref name="transform"/> keep between them (the angles the last one
+    /// wrote), so the first one in play makes nothing; for things made with the island that turn many times a minute.
+    /// </summary>
+    public static void PrepareRotation(Transform transform)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        EulerNote.For(transform);
+    }
+
+    /// <summary>World Euler angles in degrees (as <see cref="Tween.Rotate"/>).</summary>
+    public static void Rotate(Transform transform, Vector3 endEulerAngles, float duration, Ease ease, float delay = 0f) =>
+        Run(transform, TransformProperty.EulerAngles, endEulerAngles, duration, ease, delay);
+
     /// <summary>Local Euler angles in degrees, each the short way round (as <see cref="Tween.RotateLocal"/>).</summary>
     public static void RotateLocal(Transform transform, Vector3 endEulerAngles, float duration, Ease ease, float delay = 0f) =>
         Run(transform, TransformProperty.LocalEulerAngles, endEulerAngles, duration, ease, delay);

@@ -3,22 +3,15 @@ namespace Tarnwick.Engine;
 /// <summary>
 /// A line or a few lines of UI text. <see cref="Text"/> is kept as written; a "&lt;br&gt;" tag in it breaks the line,
 /// as a newline does, and <see cref="DisplayText"/> and <see cref="Lines"/> give the text as it is shown. Both are
-/// worked out only when the text changes.
+/// worked out only when the text changes. A number that changes often is written with <see cref="SetText"/>, which
+/// keeps the characters in the label's own buffer; the host draws from <see cref="Line"/>, so no string is made for it.
 /// </summary>
 public sealed class TextLabel : Graphic
 {
-    public const string LineBreakTag = "<br>";
+    public const string LineBreakTag = LabelText.LineBreakTag;
 
-    private static readonly string[] NoLines = { "" };
-
-    private string text = "";
-
-    [NotCopied] private string? shownSource;
-    [NotCopied] private string shownText = "";
-    [NotCopied] private string[] shownLines = NoLines;
-
-    // A text of one line (most labels) is shown through this array, so a counter that changes makes no garbage.
-    [NotCopied] private readonly string[] singleLine = new string[1];
+    // Not copied as it stands: a copy gets its own buffer, filled from the template's in OnCopied.
+    [NotCopied] private readonly LabelText text = new(windowsBreaks: true);
 
     /// <summary>Size of the letters, in reference units (cap height and descent together, as fonts measure it).</summary>
     public float FontSize = 36f;
@@ -35,58 +28,30 @@ public sealed class TextLabel : Graphic
     /// <summary>The text as written, tags included; null counts as empty.</summary>
     public string Text
     {
-        get => text;
-        set => text = value ?? "";
+        get => text.ToString();
+        set => text.Set(value);
     }
+
+    /// <summary>The written characters, tags included.</summary>
+    public ReadOnlySpan<char> Characters => text.Characters;
 
     /// <summary>The text as shown: every "&lt;br&gt;" and every "\r\n" turned into "\n".</summary>
-    public string DisplayText
-    {
-        get
-        {
-            Refresh();
-            return shownText;
-        }
-    }
+    public string DisplayText => text.ShownText;
 
     /// <summary>The shown lines, top to bottom (one empty line for empty text).</summary>
-    public IReadOnlyList<string> Lines
-    {
-        get
-        {
-            Refresh();
-            return shownLines;
-        }
-    }
+    public IReadOnlyList<string> Lines => text.Lines;
 
-    /// <summary>The shown form of a written text.</summary>
-    public static string ToDisplayText(string written)
-    {
-        if (written.Contains(LineBreakTag, StringComparison.Ordinal))
-        {
-            written = written.Replace(LineBreakTag, "\n", StringComparison.Ordinal);
-        }
-        if (written.Contains('\r')) written = written.Replace("\r\n", "\n", StringComparison.Ordinal);
-        return written;
-    }
+    public int LineCount => text.LineCount;
 
-    private void Refresh()
+    /// <summary>Writes the text from characters, kept in the label's buffer: no string is made unless <see cref="Text"/> is read.</summary>
+    public void SetText(ReadOnlySpan<char> characters) => text.Set(characters);
+
+    /// <summary>The characters of shown line <paramref name="index"/>.</summary>
+    public ReadOnlySpan<char> Line(int index) => text.Line(index);
+
+    protected internal override void OnCopied(Component source)
     {
-        if (ReferenceEquals(shownSource, text)) return;
-        shownSource = text;
-        shownText = ToDisplayText(text);
-        if (shownText.Length == 0)
-        {
-            shownLines = NoLines;
-        }
-        else if (shownText.Contains('\n'))
-        {
-            shownLines = shownText.Split('\n');
-        }
-        else
-        {
-            singleLine[0] = shownText;
-            shownLines = singleLine;
-        }
+        base.OnCopied(source);
+        text.CopyFrom(((TextLabel)source).text);
     }
 }

@@ -148,10 +148,8 @@ public class PlayerMovement : Behaviour
         counterTmp += GameMaster.mainLevel * _count;
         counterTimer = 0f;
         counterBody.SetActive(true);
-        Span<char> text = stackalloc char[16];
-        text[0] = '+';
-        counterTmp.TryFormat(text[1..], out int digits, default, CultureInfo.InvariantCulture);
-        counterTxt.Text = TextCache.Get(text[..(digits + 1)]);
+        Span<char> text = stackalloc char[NumberText.Room];
+        counterTxt.SetText(NumberText.Whole(text, counterTmp, "+"));
     }
 
     private void Moving(float h)

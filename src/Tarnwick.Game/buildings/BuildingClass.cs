@@ -116,9 +116,9 @@ public class BuildingClass : Behaviour
         if (countTxt == null) return;
         var game = GameController._instance;
         if (matSprite != null) matSprite.Sprite = coinToOpen > 0 ? game.coinSprite : game.garbageSprite;
-        countTxt.Text = coinToOpen >= 1 ? AbbrevationUtility.AbbreviateNumber(coinToOpen)
-            : garbageToOpen >= 1 ? AbbrevationUtility.AbbreviateNumber(garbageToOpen)
-            : "0";
+        // Written in place: the price counts down with every instalment paid.
+        Span<char> text = stackalloc char[NumberText.Room];
+        countTxt.SetText(NumberText.Abbreviated(text, RemainingPrice));
     }
 
     /// <summary>What is still owed, in the building's currency; 0 when open.</summary>

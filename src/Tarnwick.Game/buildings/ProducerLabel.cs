@@ -5,8 +5,8 @@ namespace Tarnwick.Game.Buildings;
 
 /// <summary>
 /// Writes a producer's "stock/cap" label. The text is made again only when one of the two numbers changed, so a
-/// producer that stands full, or a worker that asks for work every step, writes nothing; and a text it showed
-/// before is the same string again, as the stock comes round to the same numbers batch after batch.
+/// producer that stands full, or a worker that asks for work every step, writes nothing; and the label keeps the
+/// characters in its own buffer, so a stock that changes batch after batch makes no string.
 /// </summary>
 public struct ProducerLabel
 {
@@ -25,6 +25,6 @@ public struct ProducerLabel
         int length = AbbrevationUtility.Write(stock, text);
         text[length++] = '/';
         length += AbbrevationUtility.Write(cap, text[length..]);
-        label.Text = TextCache.Get(text[..length]);
+        label.SetText(text[..length]);
     }
 }

@@ -57,8 +57,10 @@ public partial class GameController
     public void SetTexts()
     {
         var windows = WindowManager._instance;
-        windows.coinTxt.Text = AbbrevationUtility.AbbreviateNumber(GameMaster.coin);
-        windows.garbageTxt.Text = AbbrevationUtility.AbbreviateNumber(GameMaster.garbage);
+        // Written in place: the balances change at nearly every pickup.
+        Span<char> text = stackalloc char[NumberText.Room];
+        windows.coinTxt.SetText(NumberText.Abbreviated(text, GameMaster.coin));
+        windows.garbageTxt.SetText(NumberText.Abbreviated(text, GameMaster.garbage));
     }
 
     /// <summary>

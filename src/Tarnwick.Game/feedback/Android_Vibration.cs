@@ -6,7 +6,8 @@ namespace Tarnwick.Game.Feedback;
 /// <summary>
 /// A thin layer over the Android vibrator service, reached through <see cref="AndroidBridge.Current"/>. From API
 /// level 26 patterns play as vibration effects with their amplitudes; below it the older vibrate calls play them
-/// without. The handles are found when the object is enabled and kept for the rest of the run.
+/// without. The handles are found when the object is enabled and kept for the rest of the run. The calls pass their
+/// arguments through <see cref="BridgeArguments"/>, so a vibration repeated all session long makes no garbage.
 /// </summary>
 public class Android_Vibration : Behaviour
 {
@@ -48,19 +49,25 @@ public class Android_Vibration : Behaviour
 
     public static void CreateOneShot(long milliseconds, int amplitude)
     {
-        if (getSDKInt() >= EffectsApiLevel) CreateVibrationEffect("createOneShot", milliseconds, amplitude);
+        if (getSDKInt() >= EffectsApiLevel)
+        {
+            CreateVibrationEffect("createOneShot", BridgeArguments.Of(BridgeArguments.Boxed(milliseconds), BridgeArguments.Boxed(amplitude)));
+        }
         else OldVibrate(milliseconds);
     }
 
     public static void CreateWaveform(long[] timings, int repeat)
     {
-        if (getSDKInt() >= EffectsApiLevel) CreateVibrationEffect("createWaveform", timings, repeat);
+        if (getSDKInt() >= EffectsApiLevel) CreateVibrationEffect("createWaveform", BridgeArguments.Of(timings, BridgeArguments.Boxed(repeat)));
         else OldVibrate(timings, repeat);
     }
 
     public static void CreateWaveform(long[] timings, int[] amplitudes, int repeat)
     {
-        if (getSDKInt() >= EffectsApiLevel) CreateVibrationEffect("createWaveform", timings, amplitudes, repeat);
+        if (getSDKInt() >= EffectsApiLevel)
+        {
+            CreateVibrationEffect("createWaveform", BridgeArguments.Of(timings, amplitudes, BridgeArguments.Boxed(repeat)));
+        }
         else OldVibrate(timings, repeat);
     }
 
@@ -68,13 +75,14 @@ public class Android_Vibration : Behaviour
     public static void CreateVibrationEffect(string function, params object[] args)
     {
         var effect = Bridge.CallStatic<AndroidJavaHandle>(vibrationEffectClass!, function, args);
-        Bridge.Call(vibrator!, "vibrate", effect);
+        Bridge.Call(vibrator!, "vibrate", BridgeArguments.Of(effect));
     }
 
-    public static void OldVibrate(long milliseconds) => Bridge.Call(vibrator!, "vibrate", milliseconds);
+    public static void OldVibrate(long milliseconds) => Bridge.Call(vibrator!, "vibrate", BridgeArguments.Of(BridgeArguments.Boxed(milliseconds)));
 
     /// <summary>The OS reads <paramref name="pattern"/> as alternating pause and vibration durations, pause first.</summary>
-    public static void OldVibrate(long[] pattern, int repeat) => Bridge.Call(vibrator!, "vibrate", pattern, repeat);
+    public static void OldVibrate(long[] pattern, int repeat) =>
+        Bridge.Call(vibrator!, "vibrate", BridgeArguments.Of(pattern, BridgeArguments.Boxed(repeat)));
 
     public static bool HasVibrator() => Bridge.Call<bool>(vibrator!, "hasVibrator");
 

@@ -1,12 +1,14 @@
-using System.Collections;
 using System.Numerics;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Feedback;
 
 /// <summary>
-/// A sucked-in coin that jumps up spinning, pops and removes itself: the coin model <see cref="mat"/> (a child)
-/// jumps, and <see cref="popParticle"/> (which must not sit under <see cref="mat"/>) pops where it vanishes.
+/// A sucked-in coin that jumps up spinning, pops and goes: the coin model <see cref="mat"/> (a child) jumps, and
+/// <see cref="popParticle"/> (which must not sit under <see cref="mat"/>) pops where it vanishes. Each time it is
+/// switched on it jumps afresh, so <see cref="ParticleManager"/> switches the same effect on coin after coin; one
+/// played without a manager removes itself at the end. Timed by its own clock rather than a sequence, so a jump
+/// makes no garbage.
 /// </summary>
 public class MatJumpParticle : Behaviour
 {
@@ -18,22 +20,42 @@ public class MatJumpParticle : Behaviour
     public GameObject mat = null!;
     public ParticleSystem popParticle = null!;
 
-    protected override void Start() => StartSequence(Jump());
+    /// <summary>Takes the effect back when it is over; without one the effect is destroyed.</summary>
+    [NotCopied] public ParticleManager? owner;
 
-    private IEnumerator Jump()
+    // The coin's turn as the template made it, given back before every jump after the first.
+    [NotCopied] private Quaternion? restRotation;
+    [NotCopied] private float elapsed;
+    [NotCopied] private bool popped;
+
+    protected override void OnEnable()
     {
+        elapsed = 0f;
+        popped = false;
+        mat.SetActive(true);
         var coin = mat.Transform;
         coin.LocalPosition = Vector3.Zero;
+        restRotation ??= coin.LocalRotation;
+        coin.LocalRotation = restRotation.Value;
         var spin = new Vector3(Rng.Range(-360, 360), Rng.Range(-360, 360), Rng.Range(-360, 360));
-        coin.TweenPosition(coin.Position + Vector3.UnitY * JumpHeight, JumpTime).SetEase(Ease.SineOut);
-        coin.TweenEulerAngles(spin, JumpTime).SetEase(Ease.SineOut);
-        yield return new WaitForSeconds(PopAfter);
+        PooledTweens.Move(coin, coin.Position + Vector3.UnitY * JumpHeight, JumpTime, Ease.SineOut);
+        PooledTweens.Rotate(coin, spin, JumpTime, Ease.SineOut);
+    }
 
-        popParticle.Transform.Position = coin.Position;
-        popParticle.Play();
-        GameObject.Destroy(mat);
-        yield return new WaitForSeconds(LingerAfterPop);
-
-        GameObject.Destroy(GameObject);
+    protected override void Update()
+    {
+        elapsed += Time.DeltaTime;
+        if (!popped && elapsed >= PopAfter)
+        {
+            popped = true;
+            var coin = mat.Transform;
+            popParticle.Transform.Position = coin.Position;
+            popParticle.Play();
+            coin.StopTweens();
+            mat.SetActive(false);
+        }
+        if (elapsed < PopAfter + LingerAfterPop) return;
+        if (owner != null) owner.PutAway(this);
+        else GameObject.Destroy(GameObject);
     }
 }

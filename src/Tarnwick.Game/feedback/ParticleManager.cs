@@ -20,6 +20,9 @@ public class ParticleManager : Behaviour
     public GameObject jumpCoin = null!;
     public ParticleSystem upgrade = null!;
 
+    [NotCopied] private readonly Stack<MatJumpParticle> spareJumpCoins = new();
+    [NotCopied] private int jumpCoinsMade;
+
     protected override void Awake() => _instance = this;
 
     /// <summary>Moves the upgrade burst to <paramref name="_pos"/> and plays it with its child systems.</summary>
@@ -29,8 +32,32 @@ public class ParticleManager : Behaviour
         upgrade.Play(withChildren: true);
     }
 
-    public void PlayJumpCoin(Vector3 _pos, Vector3 _rot) =>
-        GameObject.Instantiate(jumpCoin, _pos, EulerAngles3.ToQuaternion(_rot));
+    /// <summary>A coin's jump at <paramref name="_pos"/>: an effect that has finished jumps again, so a coin pickup makes no new objects.</summary>
+    public void PlayJumpCoin(Vector3 _pos, Vector3 _rot)
+    {
+        var rotation = EulerAngles3.ToQuaternion(_rot);
+        while (spareJumpCoins.TryPop(out var spare))
+        {
+            // One that went with an earlier scene cannot come back.
+            if (spare.IsDestroyed) continue;
+            spare.Transform.Position = _pos;
+            spare.Transform.Rotation = rotation;
+            spare.GameObject.SetActive(true);
+            return;
+        }
+        var jump = GameObject.Instantiate(jumpCoin, _pos, rotation).GetComponent<MatJumpParticle>();
+        if (jump == null) return;
+        jump.owner = this;
+        // Room for every jump made, set aside now, so putting one away never grows the stack.
+        spareJumpCoins.EnsureCapacity(++jumpCoinsMade);
+    }
+
+    /// <summary>Switches a finished jump off until the next coin.</summary>
+    public void PutAway(MatJumpParticle jump)
+    {
+        jump.GameObject.SetActive(false);
+        spareJumpCoins.Push(jump);
+    }
 
     public void PlayOpenCrate(Vector3 _pos)
     {

@@ -2,7 +2,8 @@ namespace Tarnwick.Game.Platform;
 
 /// <summary>
 /// The game's narrow way to Android OS classes: class handles, static fields, static and instance calls with
-/// typed arguments (a <c>long</c> argument is a Java long, an <c>int</c> a Java int, arrays are Java arrays).
+/// typed arguments (a <c>long</c> argument is a Java long, an <c>int</c> a Java int, arrays are Java arrays). The
+/// argument array is read during the call only: callers reuse it (<see cref="BridgeArguments"/>).
 /// </summary>
 public interface IAndroidBridge
 {

@@ -4,7 +4,10 @@ namespace Tarnwick.Game.Platform;
 /// The desktop's Android bridge. There is no Android OS here, so it makes no OS call: it records each call it
 /// would make (class, member, copies of the arguments) and answers like a device with a vibrator at
 /// <see cref="ApiLevel"/>. It refuses the vibration-effect arguments the OS itself would refuse, so a wrong
-/// pattern fails here as it would on a phone.
+/// pattern fails here as it would on a phone. It runs in every desktop game, so a call the game repeats all
+/// session long costs nothing new: the same call is the same record again, the same effect the same effect handle
+/// (until it is released), and a class handle once released is handed out again for that class, as the OS reuses
+/// its local references (a use after the release is refused until then).
 /// </summary>
 public sealed class RecordingAndroidBridge : IAndroidBridge
 {
@@ -21,12 +24,29 @@ public sealed class RecordingAndroidBridge : IAndroidBridge
     private const string ActivityClass = "android.app.Activity";
     private const string VibratorClass = "android.os.Vibrator";
 
-    private readonly List<AndroidBridgeCall> calls = new();
+    private static readonly object BoxedDefaultAmplitude = DefaultAmplitude;
+
+    // Full size from the start, so the record never grows during play.
+    private readonly List<AndroidBridgeCall> calls = new(MaxRecordedCalls);
+    private readonly RecordedCallTable records = new();
+    private readonly Dictionary<AndroidBridgeCall, AndroidJavaHandle> effects = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, AndroidJavaHandle> releasedClasses = new(StringComparer.Ordinal);
+    private int apiLevel;
+    private object boxedApiLevel = 0;
 
     public RecordingAndroidBridge(int apiLevel = DefaultApiLevel) => ApiLevel = apiLevel;
 
     /// <summary>What "SDK_INT" of "android.os.Build$VERSION" reads as.</summary>
-    public int ApiLevel { get; set; }
+    public int ApiLevel
+    {
+        get => apiLevel;
+        set
+        {
+            apiLevel = value;
+            // Boxed once here: the game reads the level at every vibration.
+            boxedApiLevel = value;
+        }
+    }
 
     /// <summary>What "hasVibrator" answers.</summary>
     public bool HasVibrator { get; set; } = true;
@@ -40,6 +60,11 @@ public sealed class RecordingAndroidBridge : IAndroidBridge
     {
         ArgumentNullException.ThrowIfNull(className);
         Record(AndroidBridgeCallKind.FindClass, className, "", Array.Empty<object>());
+        if (releasedClasses.Remove(className, out var reused))
+        {
+            reused.IsReleased = false;
+            return reused;
+        }
         return new AndroidJavaHandle(className, isClass: true);
     }
 
@@ -49,8 +74,8 @@ public sealed class RecordingAndroidBridge : IAndroidBridge
         Record(AndroidBridgeCallKind.GetStatic, javaClass.ClassName, fieldName, Array.Empty<object>());
         object? value = (javaClass.ClassName, fieldName) switch
         {
-            (BuildVersionClass, "SDK_INT") => ApiLevel,
-            (VibrationEffectClass, "DEFAULT_AMPLITUDE") => DefaultAmplitude,
+            (BuildVersionClass, "SDK_INT") => boxedApiLevel,
+            (VibrationEffectClass, "DEFAULT_AMPLITUDE") => BoxedDefaultAmplitude,
             (_, "currentActivity") => new AndroidJavaHandle(ActivityClass, isClass: false),
             _ => null,
         };
@@ -60,12 +85,12 @@ public sealed class RecordingAndroidBridge : IAndroidBridge
     public T CallStatic<T>(AndroidJavaHandle javaClass, string methodName, params object[] args)
     {
         RequireLive(javaClass, mustBeClass: true);
-        Record(AndroidBridgeCallKind.CallStatic, javaClass.ClassName, methodName, args);
+        var call = Record(AndroidBridgeCallKind.CallStatic, javaClass.ClassName, methodName, args);
         object? value = null;
         if (javaClass.ClassName == VibrationEffectClass)
         {
             CheckEffectArguments(methodName, args);
-            value = new AndroidJavaHandle(VibrationEffectClass, isClass: false);
+            value = Effect(call);
         }
         return Answer<T>(value, javaClass, methodName);
     }
@@ -95,20 +120,28 @@ public sealed class RecordingAndroidBridge : IAndroidBridge
         RequireLive(handle, mustBeClass: null);
         Record(AndroidBridgeCallKind.Release, handle.ClassName, "", Array.Empty<object>());
         handle.IsReleased = true;
+        if (handle.IsClass) releasedClasses.TryAdd(handle.ClassName, handle);
     }
 
-    private void Record(AndroidBridgeCallKind kind, string className, string member, object[] args)
+    private AndroidBridgeCall Record(AndroidBridgeCallKind kind, string className, string member, object[] args)
     {
         ArgumentNullException.ThrowIfNull(member);
         ArgumentNullException.ThrowIfNull(args);
-        // Callers may reuse their arrays for the next call; the record keeps what was passed.
-        var copies = new object[args.Length];
-        for (int i = 0; i < args.Length; i++)
-        {
-            copies[i] = args[i] is Array array ? array.Clone() : args[i];
-        }
+        // Callers may reuse their arrays for the next call; the record keeps copies of what was passed.
+        var call = records.Get(kind, className, member, args);
         if (calls.Count == MaxRecordedCalls) calls.RemoveRange(0, MaxRecordedCalls / 2);
-        calls.Add(new AndroidBridgeCall(kind, className, member, copies));
+        calls.Add(call);
+        return call;
+    }
+
+    /// <summary>The effect a factory call makes: the one it made before for the same values while that is not released.</summary>
+    private AndroidJavaHandle Effect(AndroidBridgeCall call)
+    {
+        if (effects.TryGetValue(call, out var known) && !known.IsReleased) return known;
+        if (effects.Count >= RecordedCallTable.Capacity) effects.Clear();
+        var effect = new AndroidJavaHandle(VibrationEffectClass, isClass: false);
+        effects[call] = effect;
+        return effect;
     }
 
     private static void RequireLive(AndroidJavaHandle handle, bool? mustBeClass)

@@ -162,9 +162,11 @@ public class WindowManager : Behaviour
     public void SetLevelBar(float _perc)
     {
         levelBar.FillAmount = _perc;
-        currentCharLevelTxt.Text = GameMaster.characterLevel.ToString(CultureInfo.InvariantCulture);
-        nextCharLevelTxt.Text = (GameMaster.characterLevel + 1).ToString(CultureInfo.InvariantCulture);
-        islandTxt.Text = "Island " + GameMaster.mainLevel.ToString(CultureInfo.InvariantCulture);
+        // Every garbage pickup comes through here, so the numbers are written in place.
+        Span<char> text = stackalloc char[NumberText.Room];
+        currentCharLevelTxt.SetText(NumberText.Whole(text, GameMaster.characterLevel));
+        nextCharLevelTxt.SetText(NumberText.Whole(text, GameMaster.characterLevel + 1));
+        islandTxt.SetText(NumberText.Whole(text, GameMaster.mainLevel, "Island "));
     }
 
     public void FadeOutBG() => Fade(fadeIn, fadeOut);

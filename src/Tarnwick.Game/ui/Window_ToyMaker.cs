@@ -77,6 +77,7 @@ public class Window_ToyMaker : WindowScript
         if (ReferenceEquals(caption, shownCaption) && whole == shownSeconds) return;
         shownCaption = caption;
         shownSeconds = whole;
-        notifTxt.Text = caption + whole.ToString(CultureInfo.InvariantCulture);
+        Span<char> text = stackalloc char[NumberText.Room];
+        notifTxt.SetText(NumberText.Whole(text, whole, caption));
     }
 }

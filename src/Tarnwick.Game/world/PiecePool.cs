@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tarnwick.Engine;
 
 namespace Tarnwick.Game.Levels;
@@ -12,6 +13,7 @@ public sealed class PiecePool
 {
     private readonly Dictionary<GameObject, Stack<GameObject>> spareByTemplate = new();
     private readonly Dictionary<GameObject, GameObject> templateOf = new();
+    private readonly Dictionary<GameObject, int> madeFrom = new();
     private readonly List<GameObject> leaving = new();
     private readonly List<float> leavingAt = new();
     private float clock;
@@ -33,6 +35,17 @@ public sealed class PiecePool
         }
         piece = GameObject.Instantiate(template, parent);
         templateOf.Add(piece, template);
+        // Room for every piece made, set aside as it is made, so putting pieces away never grows a list.
+        if (spare == null)
+        {
+            spare = new Stack<GameObject>();
+            spareByTemplate.Add(template, spare);
+        }
+        ref int made = ref CollectionsMarshal.GetValueRefOrAddDefault(madeFrom, template, out _);
+        made++;
+        spare.EnsureCapacity(made);
+        leaving.EnsureCapacity(templateOf.Count);
+        leavingAt.EnsureCapacity(templateOf.Count);
         return piece;
     }
 
@@ -89,12 +102,7 @@ public sealed class PiecePool
         }
         piece.Transform.StopTweens();
         piece.SetActive(false);
-        if (!spareByTemplate.TryGetValue(template, out var spare))
-        {
-            spare = new Stack<GameObject>();
-            spareByTemplate.Add(template, spare);
-        }
-        spare.Push(piece);
+        spareByTemplate[template].Push(piece);
         SpareCount++;
     }
 

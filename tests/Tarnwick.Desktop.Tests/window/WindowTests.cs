@@ -191,6 +191,11 @@ public class WindowTests : IClassFixture<WindowTests.Runs>
             double median = double.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
             double p99 = double.Parse(match.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture);
             Assert.True(median > 0 && p99 >= median, $"median {median}, p99 {p99}");
+            // The same window's empty frames and what each frame drew come with the times.
+            Assert.Matches(@"empty frame ms: median [\d.]+ .*\(300 frames of clear and present\)", result.Output);
+            var drawn = System.Text.RegularExpressions.Regex.Match(result.Output, @"triangles per frame: mean (\d+)");
+            Assert.True(drawn.Success && int.Parse(drawn.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, result.Output);
+            Assert.Matches(@"start-up after process start: first frame drawn \d+ ms", result.Output);
         }
         finally
         {

@@ -54,4 +54,49 @@ public class WorldTextTests
         label.Text = text;
         return [.. label.Lines];
     }
+
+    [Theory]
+    [InlineData("+12", new[] { "+12" })]
+    [InlineData("Level<br>5", new[] { "Level", "5" })]
+    [InlineData("a\nb<br>c", new[] { "a", "b", "c" })]
+    [InlineData("", new[] { "" })]
+    public void Text_written_from_characters_draws_and_reads_as_the_string_would(string text, string[] expected)
+    {
+        var label = new GameObject("price").AddComponent<WorldText>();
+        label.Text = "old<br>text";
+
+        label.SetText(text.AsSpan());
+
+        Assert.Equal(text, label.Text);
+        Assert.Equal(expected, label.Lines);
+        Assert.Equal(expected, Drawn(label));
+    }
+
+    [Fact]
+    public void A_price_counting_down_from_characters_shows_each_amount_and_a_copy_keeps_its_own()
+    {
+        _ = new World();
+        var template = new GameObject("ring").AddComponent<WorldText>();
+        template.SetText("250");
+        var copy = GameObject.Instantiate(template.GameObject).GetComponent<WorldText>()!;
+
+        string[][] shown = [Written(copy, "249"), Written(copy, "1.2K"), Written(copy, "9")];
+
+        Assert.Equal([["249"], ["1.2K"], ["9"]], shown);
+        Assert.Equal(["250"], Drawn(template));
+        Assert.Equal("250", template.Text);
+    }
+
+    private static string[] Written(WorldText label, string text)
+    {
+        label.SetText(text);
+        return Drawn(label);
+    }
+
+    private static string[] Drawn(WorldText label)
+    {
+        var lines = new string[label.LineCount];
+        for (int i = 0; i < lines.Length; i++) lines[i] = label.Line(i).ToString();
+        return lines;
+    }
 }

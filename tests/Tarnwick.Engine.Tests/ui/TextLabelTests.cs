@@ -50,4 +50,98 @@ public class TextLabelTests
         label.Text = "+7";
         Assert.Equal(["+7"], label.Lines);
     }
+
+    [Theory]
+    [InlineData("Level 7<br>Complete!", "Level 7|Complete!")]
+    [InlineData("windows\r\nbreak", "windows|break")]
+    [InlineData("tag after a return\r<br>x", "tag after a return|x")]
+    [InlineData("\r\r\nx", "\r|x")]
+    [InlineData("ends<br>", "ends|")]
+    [InlineData("12.5K", "12.5K")]
+    [InlineData("", "")]
+    public void Text_written_from_characters_reads_and_draws_as_the_same_string_would(string written, string lines)
+    {
+        var fromString = new GameObject("Label").AddComponent<TextLabel>();
+        var fromCharacters = new GameObject("Label").AddComponent<TextLabel>();
+        fromString.Text = written;
+
+        fromCharacters.SetText(written.AsSpan());
+
+        Assert.Equal(written, fromCharacters.Text);
+        Assert.Equal(fromString.DisplayText, fromCharacters.DisplayText);
+        Assert.Equal(lines.Split('|'), fromCharacters.Lines);
+        Assert.Equal(lines.Split('|'), Drawn(fromCharacters));
+        Assert.Equal(lines.Split('|'), Drawn(fromString));
+    }
+
+    [Fact]
+    public void A_counter_written_from_characters_shows_each_new_value_and_any_text_written_between()
+    {
+        var label = new GameObject("Coins").AddComponent<TextLabel>();
+        string[][] shown =
+        [
+            Written(label, "9"),
+            Written(label, "10"),
+            Set(label, "Cool Down...<br>3"),
+            Written(label, "1"),
+            Set(label, "11"),
+            Written(label, "12.5K"),
+            Written(label, ""),
+        ];
+
+        Assert.Equal([["9"], ["10"], ["Cool Down...", "3"], ["1"], ["11"], ["12.5K"], [""]], shown);
+    }
+
+    [Fact]
+    public void The_string_of_a_text_written_from_characters_is_made_once_and_follows_the_next_change()
+    {
+        var label = new GameObject("Coins").AddComponent<TextLabel>();
+        label.SetText("120");
+
+        string first = label.Text;
+
+        Assert.Same(first, label.Text);
+        Assert.Same(first, label.DisplayText);
+        label.SetText("120");   // the same characters again
+        Assert.Same(first, label.Text);
+        label.SetText("121");
+        Assert.Equal("121", label.Text);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_keeps_its_text_and_changes_apart_from_the_template()
+    {
+        var template = new GameObject("Counter");
+        var label = template.AddComponent<TextLabel>();
+        label.SetText("42");
+        _ = new World();
+
+        var copy = GameObject.Instantiate(template).GetComponent<TextLabel>()!;
+        copy.SetText("43");
+
+        Assert.Equal("42", label.Text);
+        Assert.Equal(["42"], Drawn(label));
+        Assert.Equal("43", copy.Text);
+        Assert.Equal(["43"], Drawn(copy));
+    }
+
+    private static string[] Written(TextLabel label, string text)
+    {
+        label.SetText(text);
+        return Drawn(label);
+    }
+
+    private static string[] Set(TextLabel label, string text)
+    {
+        label.Text = text;
+        return Drawn(label);
+    }
+
+    /// <summary>The lines as the host draws them, from the characters.</summary>
+    private static string[] Drawn(TextLabel label)
+    {
+        var lines = new string[label.LineCount];
+        for (int i = 0; i < lines.Length; i++) lines[i] = label.Line(i).ToString();
+        return lines;
+    }
 }

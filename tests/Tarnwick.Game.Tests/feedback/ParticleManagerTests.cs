@@ -47,17 +47,44 @@ public sealed class ParticleManagerTests : IDisposable
         w.Run(0.28f);
         FeedbackWorld.Near(at + new Vector3(0, 2, 0), coin.Transform.Position);
         Assert.NotEqual(Quaternion.Identity, coin.Transform.Rotation);
-        Assert.False(coin.IsDestroyed);
+        Assert.True(coin.ActiveInHierarchy);
 
         w.Run(0.04f);
-        Assert.True(coin.IsDestroyed);
+        Assert.False(coin.ActiveInHierarchy);
         Assert.True(jump.popParticle.IsPlaying);
         FeedbackWorld.Near(at + new Vector3(0, 2, 0), jump.popParticle.Transform.Position);
 
         w.Run(0.96f);
-        Assert.False(copy.IsDestroyed);
+        Assert.True(copy.ActiveInHierarchy);
         w.Run(0.06f);
-        Assert.True(copy.IsDestroyed);
+        Assert.False(copy.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_coin_after_a_finished_jump_jumps_again_from_its_own_place_and_one_during_a_jump_gets_its_own()
+    {
+        var manager = EffectTemplates.AddManager(w);
+        manager.PlayJumpCoin(new Vector3(2, 1, 3), Vector3.Zero);
+        var first = w.World.Scenes.Active.Find("jump coin")!;
+        w.Run(1.5f);
+        int roots = w.World.Scenes.Active.RootObjects.Count;
+
+        var at = new Vector3(-4, 0, 6);
+        manager.PlayJumpCoin(at, new Vector3(0, 45, 0));
+        manager.PlayJumpCoin(new Vector3(9, 0, 9), Vector3.Zero);
+        var coin = first.GetComponent<MatJumpParticle>()!.mat;
+        w.Tick();
+
+        Assert.Equal(roots + 1, w.World.Scenes.Active.RootObjects.Count);
+        Assert.True(first.ActiveInHierarchy && coin.ActiveInHierarchy);
+        var start = coin.Transform.Position;
+        FeedbackWorld.Near(new Vector3(at.X, 0, at.Z), new Vector3(start.X, 0, start.Z));
+        Assert.InRange(start.Y, at.Y, at.Y + 0.3f);
+        w.Run(0.28f);
+        FeedbackWorld.Near(at + new Vector3(0, 2, 0), coin.Transform.Position);
+        w.Run(1.1f);
+        Assert.False(first.ActiveInHierarchy);
+        Assert.All(w.World.Scenes.Active.RootObjects, r => Assert.False(r.Name == "jump coin" && r.ActiveInHierarchy));
     }
 
     [Fact]

@@ -65,6 +65,8 @@ public sealed class SeeThroughWhenBehind : Behaviour
         {
             solid[i] = renderers[i].SharedMaterial!;
             ghost[i] = new Material(solid[i]) { Name = solid[i].Name + " (see-through)", Transparent = true };
+            // Set once here too, so the first fade does not make the ghost's texture table.
+            ghost[i].MainTexture = solid[i].MainTexture;
         }
     }
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Tarnwick.Desktop.Rendering;
+using Tarnwick.Engine;
+
+namespace Tarnwick.Desktop.Tests.Rendering;
+
+public class BatchTableTests
+{
+    private static Mesh Triangle(string name) =>
+        new(name, [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], [0, 1, 2]);
+
+    [Fact]
+    public void A_batch_dropped_after_going_unseen_is_reused_for_the_next_pair_and_lets_go_of_its_old_one()
+    {
+        var table = new BatchTable();
+        var material = new Material("Props", MaterialShader.Lit);
+        var field = Triangle("Bottle");
+        table.BeginFrame();
+        var first = table.For(field, material);
+        for (int i = 0; i < 64; i++) first.Add(Matrix4x4.Identity, 1f);
+
+        // Walked away: the pair goes unseen long enough to be dropped.
+        for (int i = 0; i < 420; i++) table.BeginFrame();
+        Assert.DoesNotContain(first, table.All);
+
+        var elsewhere = Triangle("Boot");
+        var second = table.For(elsewhere, material);
+        Assert.Same(first, second);
+        Assert.Same(elsewhere, second.Mesh);
+        Assert.Equal(0, second.Count);
+        // Its room came with it: filling it as full as before takes no new memory.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 64; i++) second.Add(Matrix4x4.Identity, 1f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void A_batch_made_ahead_is_not_drawn_until_its_pair_is_seen()
+    {
+        var table = new BatchTable();
+        var material = new Material("Ground", MaterialShader.Lit);
+        var mesh = Triangle("Sea Tile");
+        table.BeginFrame();
+        var made = table.Prepare(mesh, material);
+        made.Reserve(500);
+        Assert.Empty(table.Active);
+
+        table.BeginFrame();
+        Assert.Same(made, table.For(mesh, material));
+        Assert.Single(table.Active);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 500; i++) made.Add(Matrix4x4.Identity, i);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
