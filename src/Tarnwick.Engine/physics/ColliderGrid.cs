@@ -6,15 +6,22 @@ namespace Tarnwick.Engine;
 /// A uniform grid over the ground plane (x, z) that files every live collider under the cells its bounds cover, so
 /// pair searches and ray casts look only at nearby colliders. A collider is refiled only when its bounds leave
 /// their cells; colliders that would cover very many cells (the island's ground) sit in one list that every query
-/// also reads. Queries hand each collider out once, using a stamp instead of a set, and allocate nothing once
-/// the cells they touch exist.
+/// also reads. Queries hand each collider out once, using a stamp instead of a set, and allocate nothing. A cell
+/// whose last collider leaves gives its list back to a spare stack, and a cell that fills takes one from there, so
+/// bodies wandering about the island make no new lists once play has settled.
 /// </summary>
 internal sealed class ColliderGrid
 {
     /// <summary>Colliders covering more cells than this go to the oversized list.</summary>
     public const int MaxCellsPerCollider = 64;
 
+    // Room a cell list gets when it is made: a dense garbage field puts up to some 30 colliders in one cell, and a list
+    // that grows does so in the middle of play.
+    private const int CellCapacity = 32;
+
     private readonly Dictionary<long, List<Collider>> cells = new();
+    private readonly Stack<List<Collider>> spareCells = new();
+    private int cellListsMade;
     private readonly List<Collider> large = new();
     private float cellSize;
     private float inverseCellSize;
@@ -30,7 +37,11 @@ internal sealed class ColliderGrid
     public void SetCellSize(float size)
     {
         if (!(size > 0f) || float.IsInfinity(size)) throw new ArgumentOutOfRangeException(nameof(size), size, "The cell size must be a positive number.");
-        foreach (var list in cells.Values) list.Clear();
+        foreach (var list in cells.Values)
+        {
+            list.Clear();
+            spareCells.Push(list);
+        }
         cells.Clear();
         large.Clear();
         hasExtent = false;
@@ -72,11 +83,7 @@ internal sealed class ColliderGrid
         {
             for (int x = range.MinX; x <= range.MaxX; x++)
             {
-                for (int z = range.MinZ; z <= range.MaxZ; z++)
-                {
-                    var list = CellAt(x, z, create: false);
-                    if (list != null) RemoveFrom(list, c);
-                }
+                for (int z = range.MinZ; z <= range.MaxZ; z++) RemoveFromCell(x, z, c);
             }
         }
         c.GridCells = default;
@@ -197,14 +204,32 @@ internal sealed class ColliderGrid
         return (int)cell;
     }
 
+    private static long KeyOf(int x, int z) => ((long)x << 32) | (uint)z;
+
     private List<Collider>? CellAt(int x, int z, bool create)
     {
-        long key = ((long)x << 32) | (uint)z;
+        long key = KeyOf(x, z);
         if (cells.TryGetValue(key, out var list)) return list;
         if (!create) return null;
-        list = new List<Collider>(8);
+        if (!spareCells.TryPop(out list))
+        {
+            list = new List<Collider>(CellCapacity);
+            // Room for every list made, set aside now, so giving one back never grows the stack.
+            spareCells.EnsureCapacity(++cellListsMade);
+        }
         cells.Add(key, list);
         return list;
+    }
+
+    private void RemoveFromCell(int x, int z, Collider c)
+    {
+        long key = KeyOf(x, z);
+        if (!cells.TryGetValue(key, out var list)) return;
+        RemoveFrom(list, c);
+        if (list.Count > 0) return;
+        // An empty cell reads the same as no cell, so its list can serve elsewhere.
+        cells.Remove(key);
+        spareCells.Push(list);
     }
 
     private void GrowExtent(in GridCellRange range)

@@ -288,7 +288,7 @@ public sealed class PhysicsWorld
         if (c.Registry != null) return;
         c.Registry = this;
         // Its contact list is made now, with the collider, so that its first touch in play allocates nothing.
-        c.Contacts ??= new List<TriggerContact>(4);
+        c.Contacts ??= new List<TriggerContact>(TriggerPairs.ContactCapacity);
         c.CachedTransform = c.Transform;
         c.Id = nextId++;
         c.Body = null;

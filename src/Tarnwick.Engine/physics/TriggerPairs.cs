@@ -9,11 +9,15 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class TriggerPairs
 {
+    /// <summary>Room a collider's contact list starts with: the avatar's body and the zones and tufts it walks through keep up to 8 at once.</summary>
+    public const int ContactCapacity = 8;
+
     private readonly TriggerCallbacks callbacks;
     private readonly Dictionary<long, TriggerContact> byKey = new();
     private readonly List<TriggerContact> entering = new();
     private readonly List<TriggerContact> exiting = new();
     private readonly Stack<TriggerContact> pool = new();
+    private int contactsMade;
     private TriggerContact?[] live = new TriggerContact?[64];
     private int liveCount;
     private int holes;
@@ -32,7 +36,12 @@ internal sealed class TriggerPairs
             existing.ConfirmedStep = step;
             return;
         }
-        var c = pool.Count > 0 ? pool.Pop() : new TriggerContact();
+        if (!pool.TryPop(out var c))
+        {
+            c = new TriggerContact();
+            // Room for every contact made, set aside now, so handing one back never grows the pool.
+            pool.EnsureCapacity(++contactsMade);
+        }
         c.A = a;
         c.B = b;
         c.Key = key;
@@ -43,8 +52,8 @@ internal sealed class TriggerPairs
         c.BodyObjectA = BodyObjectOf(a);
         c.BodyObjectB = BodyObjectOf(b);
         byKey.Add(key, c);
-        (a.Contacts ??= new List<TriggerContact>(4)).Add(c);
-        (b.Contacts ??= new List<TriggerContact>(4)).Add(c);
+        (a.Contacts ??= new List<TriggerContact>(ContactCapacity)).Add(c);
+        (b.Contacts ??= new List<TriggerContact>(ContactCapacity)).Add(c);
         AddLive(c);
         entering.Add(c);
     }

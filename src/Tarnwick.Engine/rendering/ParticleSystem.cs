@@ -122,6 +122,15 @@ public sealed class ParticleSystem : Behaviour, ILiveSetMember
         EmitNow(amount, Time.FrameCount);
     }
 
+    /// <summary>
+    /// Sets aside this system's particle buffer and random source now, as its first play would, so that an effect
+    /// made in a busy frame does not allocate when it plays later. Does nothing outside a scene.
+    /// </summary>
+    public void Prepare()
+    {
+        if (World != null) EnsureReady();
+    }
+
     protected internal override void OnEnable()
     {
         World!.Rendering.Of<ParticleSystem>().Add(this);

@@ -72,7 +72,12 @@ public class PlayerMovement : Behaviour
 
     protected override void Awake() => ownBody = GetComponent<Rigidbody>();
 
-    protected override void Start() => AudioManager._Instance.vacuumLoop.StartPlayWithVolume(0f);
+    protected override void Start()
+    {
+        AudioManager._Instance.vacuumLoop.StartPlayWithVolume(0f);
+        // An unset parameter reads 0 anyway; setting it here makes the animator's parameter table at load, not on the first step.
+        SetAnimationSpeed(0f);
+    }
 
     protected override void Update()
     {

@@ -37,6 +37,8 @@ public class MatJumpParticle : Behaviour
         coin.LocalPosition = Vector3.Zero;
         restRotation ??= coin.LocalRotation;
         coin.LocalRotation = restRotation.Value;
+        // The pop's buffers are made with the effect, in the pickup's frame, not a moment later when it pops.
+        popParticle.Prepare();
         var spin = new Vector3(Rng.Range(-360, 360), Rng.Range(-360, 360), Rng.Range(-360, 360));
         PooledTweens.Move(coin, coin.Position + Vector3.UnitY * JumpHeight, JumpTime, Ease.SineOut);
         PooledTweens.Rotate(coin, spin, JumpTime, Ease.SineOut);
