@@ -34,6 +34,14 @@ internal sealed class TransformTweener : ValueTweener<Vector3, Vector3Math>
         Aim(targetProperty);
     }
 
+    /// <summary>Lets go of the transform it moved (and all it leads to) while it waits in the pool.</summary>
+    public void Release()
+    {
+        ReleaseTweener();
+        transform = null!;
+        eulerNote = null;
+    }
+
     private void Aim(TransformProperty targetProperty)
     {
         property = targetProperty;

@@ -77,6 +77,13 @@ public abstract class TweenBase : IWaitCondition
         Chain = null;
     }
 
+    /// <summary>Lets go of the callback, for a pooled tween put back once it has ended.</summary>
+    private protected void ReleaseBase()
+    {
+        onComplete = null;
+        Chain = null;
+    }
+
     private protected void SetDelayCore(float seconds) => delay = seconds > 0f ? seconds : 0f; // NaN too
 
     private protected void SetCompletionCore(Action? callback) => onComplete = callback;

@@ -131,7 +131,11 @@ public sealed class TweenEngine
                 }
                 if (ended)
                 {
-                    if (tween.Pooled && tween is TransformTweener pooled) transformPool.Push(pooled);
+                    if (tween.Pooled && tween is TransformTweener pooled)
+                    {
+                        pooled.Release();
+                        transformPool.Push(pooled);
+                    }
                     continue;
                 }
                 if (write != read) running[write] = tween; // while nothing ends, nothing moves

@@ -122,6 +122,19 @@ public abstract class Tweener : TweenBase
         Link(target, duration);
     }
 
+    /// <summary>
+    /// Lets go of its target and callback, for a pooled tween put back once it has ended: a pooled tween outlives the
+    /// scene it ran in, and holding one transform of it would keep the whole destroyed scene reachable.
+    /// </summary>
+    private protected void ReleaseTweener()
+    {
+        ReleaseBase();
+        Target = null!;
+        linkedComponent = null;
+        linkedObject = null;
+        curve = null;
+    }
+
     private void Link(object target, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);

@@ -52,11 +52,15 @@ public sealed class PieceGround
     {
         var ray = new Ray(world with { Y = RayHeight }, -Vector3.UnitY);
         int count = Physics.RaycastAll(ray, RayLength, hits, includeTriggers: false);
-        for (int i = 0; i < count; i++)
+        bool solid = false;
+        for (int i = 0; i < count && !solid; i++)
         {
             var hit = hits[i];
-            if (hit.Rigidbody == null && !hit.Collider.GameObject.CompareTag(IslandColliders.GroundTag)) return true;
+            solid = hit.Rigidbody == null && !hit.Collider.GameObject.CompareTag(IslandColliders.GroundTag);
         }
-        return false;
+        // The island template's areas and every copy of them share this ground; a hit left in the list would keep the
+        // scene it was cast in reachable long after that scene is gone.
+        hits.Clear();
+        return solid;
     }
 }
