@@ -24,5 +24,5 @@ internal sealed class DevOverlay
     }
 
     private string Format(RenderStats s) =>
-        $"{smoothedMs:0.0} ms  {s.Visible}/{s.Renderers} obj  {s.Batches} batches  {s.Triangles / 1000f:0.0}k tri";
+        $"{smoothedMs:0.0} ms  {s.Visible}/{s.Renderers} obj ({s.Coarse} coarse)  {s.Batches} batches  {s.Triangles / 1000f:0.0}k tri";
 }

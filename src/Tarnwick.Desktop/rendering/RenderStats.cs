@@ -10,9 +10,12 @@ internal sealed class RenderStats
     public int Shadows;
     public int DrawCalls;
 
+    /// <summary>Visible pieces drawn from their coarse copy.</summary>
+    public int Coarse;
+
     /// <summary>Milliseconds spent walking the scene and building batches, and issuing the 3D draw calls.</summary>
     public double CollectMs;
     public double DrawMs;
 
-    public void Clear() => Renderers = Visible = Batches = Triangles = Shadows = DrawCalls = 0;
+    public void Clear() => Renderers = Visible = Batches = Triangles = Shadows = DrawCalls = Coarse = 0;
 }

@@ -32,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     private DrawBatch? frameShadows;
     private ScreenOccluders? occluders;
     private int viewWidth, viewHeight;
+    private int coarseViewHeight;
     private CameraMatrices drawnView;
 
     private readonly WorldOverlayRenderer overlays;
@@ -68,6 +69,7 @@ internal sealed class SceneRenderer : IDisposable
         this.occluders = occluders;
         viewWidth = width;
         viewHeight = height;
+        coarseViewHeight = height;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var view = new CameraMatrices(camera, width / (float)Math.Max(1, height), depthFloor);
         DrawView(world.Rendering.Of<MeshRenderer>().Items, view, world.Rendering.Environment, SunOf(world),
@@ -90,6 +92,11 @@ internal sealed class SceneRenderer : IDisposable
             if (material.Shader == MaterialShader.Water) textures.Get(material.MainTexture ?? waterNoise);
             else TextureOf(material);
             batches.Prepare(mesh, material).Reserved++;
+            if (mesh.LowDetail is { TriangleCount: > 0 } coarse)
+            {
+                meshes.Get(coarse);
+                batches.Prepare(coarse, material).Reserved++;
+            }
             instanceCount++;
         }
         foreach (var batch in batches.All)
@@ -110,6 +117,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         Stats.Clear();
         occluders = null;
+        // A thumbnail shows the model up close: never its coarse copy.
+        coarseViewHeight = 0;
         DrawView(renderers, view, env, (Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.6f)), new Vector3(0.62f)), 0f, null,
             System.Diagnostics.Stopwatch.GetTimestamp(), ScreenTint.None);
     }
@@ -177,6 +186,8 @@ internal sealed class SceneRenderer : IDisposable
         instances.Clear();
         var frustum = view.Frustum;
         var eye = view.Position;
+        var toView = view.View;
+        float focal = view.Projection.M22;
         Stats.Renderers = renderers.Length;
         frameShadows = null;
         foreach (var r in renderers)
@@ -204,10 +215,17 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             if (!frustum.Intersects(centre, radius) || Hidden(view, centre, radius)) continue;
-            var batch = batches.For(mesh, material);
+            var drawn = mesh;
+            if (mesh.LowDetail is { TriangleCount: > 0 } coarse &&
+                DetailLevel.UseCoarse(radius, Vector3.Transform(centre, toView).Z, focal, coarseViewHeight))
+            {
+                drawn = coarse;
+                Stats.Coarse++;
+            }
+            var batch = batches.For(drawn, material);
             batch.Add(InstanceMatrix.Pack(m), Vector3.Distance(centre, eye));
             Stats.Visible++;
-            Stats.Triangles += mesh.TriangleCount;
+            Stats.Triangles += drawn.TriangleCount;
         }
 
         foreach (var batch in batches.Active)

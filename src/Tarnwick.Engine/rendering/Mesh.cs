@@ -45,6 +45,12 @@ public sealed class Mesh
 
     public int Version { get; private set; }
 
+    /// <summary>
+    /// A coarser stand-in with the same outline and colours, drawn instead of this mesh where it covers only a few
+    /// pixels; null when the mesh has none.
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
     /// <summary>Replaces the geometry in one go (keeps arrays consistent), and tells the host to upload again.</summary>
     public void SetGeometry(Vector3[] vertices, Vector3[] normals, int[] triangles, Vector2[]? uvs = null, Color[]? colors = null)
     {

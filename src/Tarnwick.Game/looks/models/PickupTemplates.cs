@@ -39,6 +39,8 @@ public static class PickupTemplates
     private static GameObject Piece(string name, Mesh mesh, Material material, string tag)
     {
         var go = new GameObject(name) { Tag = tag };
+        // Garbage lies about in dozens across the island: far pieces are drawn from a coarse copy.
+        if (tag == GarbageTag) mesh.LowDetail ??= LowDetailShape.Of(mesh);
         SceneParts.Draw(go, mesh, material, shadow: true, shadowScale: 0.9f);
         var ball = go.AddComponent<SphereCollider>();
         // Small enough that a flat piece lies close to the ground, large enough for the nozzle to catch.
