@@ -4,45 +4,48 @@ namespace Tarnwick.Game.Platform;
 /// Argument arrays for <see cref="IAndroidBridge"/> calls that repeat all session long (a vibration at every few
 /// pickups): each array is reused from call to call, so it is good only until the next call made with this class,
 /// and each number is boxed once. A bridge reads the arguments during the call and keeps copies, never the array.
-/// Main thread only, as every bridge call is.
+/// Every bridge call is made on the game's main thread; the tables are kept per thread all the same, since headless
+/// worlds run side by side in the tests and must not write into each other's arrays.
 /// </summary>
 public static class BridgeArguments
 {
     /// <summary>Different numbers kept boxed at most; the game passes a handful of durations and amplitudes.</summary>
     public const int MaxBoxedNumbers = 256;
 
-    private static readonly object[] One = new object[1];
-    private static readonly object[] Two = new object[2];
-    private static readonly object[] Three = new object[3];
-    private static readonly Dictionary<long, object> Longs = new();
-    private static readonly Dictionary<int, object> Ints = new();
+    [ThreadStatic]
+    private static Tables? tables;
+
+    private static Tables Mine => tables ??= new Tables();
 
     public static object[] Of(object first)
     {
-        One[0] = first;
-        return One;
+        var one = Mine.One;
+        one[0] = first;
+        return one;
     }
 
     public static object[] Of(object first, object second)
     {
-        Two[0] = first;
-        Two[1] = second;
-        return Two;
+        var two = Mine.Two;
+        two[0] = first;
+        two[1] = second;
+        return two;
     }
 
     public static object[] Of(object first, object second, object third)
     {
-        Three[0] = first;
-        Three[1] = second;
-        Three[2] = third;
-        return Three;
+        var three = Mine.Three;
+        three[0] = first;
+        three[1] = second;
+        three[2] = third;
+        return three;
     }
 
     /// <summary>A Java long argument.</summary>
-    public static object Boxed(long value) => Box(Longs, value);
+    public static object Boxed(long value) => Box(Mine.Longs, value);
 
     /// <summary>A Java int argument.</summary>
-    public static object Boxed(int value) => Box(Ints, value);
+    public static object Boxed(int value) => Box(Mine.Ints, value);
 
     private static object Box<T>(Dictionary<T, object> boxes, T value)
         where T : struct
@@ -52,5 +55,14 @@ public static class BridgeArguments
         boxed = value;
         boxes.Add(value, boxed);
         return boxed;
+    }
+
+    private sealed class Tables
+    {
+        public readonly object[] One = new object[1];
+        public readonly object[] Two = new object[2];
+        public readonly object[] Three = new object[3];
+        public readonly Dictionary<long, object> Longs = new();
+        public readonly Dictionary<int, object> Ints = new();
     }
 }
