@@ -4,7 +4,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// Toon water: colour from shallow to deep by the water's depth, foam where the water is shallow and where two
 /// scrolling layers of the surface noise (the main texture) cross a cut-off that falls towards the shore.
 /// The depth rides in the mesh's vertex alpha (0 at the shore, 1 in open water); a mesh without vertex colours
-/// is deep everywhere. The water's colour and its fog are worked out per vertex: the sea is a large share of the
+/// is deep everywhere. "backdrop" with alpha 1 draws the water solid, mixed with that colour as blending over it
+/// would have; alpha 0 leaves the water to be blended. The water's colour and its fog are worked out per vertex: the sea is a large share of the
 /// screen and the software renderer pays for every step per pixel, and open water is evenly deep anyway.
 /// Material properties: "_DepthGradientShallow", "_DepthGradientDeep", "_FoamColor",
 /// "_SurfaceNoiseScroll" (xy: first layer's uv per second, zw: second layer's) and the main texture offset/scale.
@@ -61,6 +62,7 @@ internal static class WaterShaderSource
         uniform float time;
         uniform vec3 fogColor;
         uniform vec4 screenTint;
+        uniform vec4 backdrop;
 
         out vec4 finalColor;
 
@@ -80,7 +82,9 @@ internal static class WaterShaderSource
 
             vec3 c = mix(water.rgb, foamColor.rgb, foam);
             float a = mix(water.a, 1.0, foam);
-            finalColor = vec4(clamp(mix(c, fogColor, fragFog), 0.0, 1.0) * screenTint.w + screenTint.xyz, a);
+            vec3 shaded = clamp(mix(c, fogColor, fragFog), 0.0, 1.0);
+            shaded = mix(shaded, mix(backdrop.rgb, shaded, a), backdrop.a);
+            finalColor = vec4(shaded * screenTint.w + screenTint.xyz, mix(a, 1.0, backdrop.a));
         }
         """;
 }
