@@ -2,6 +2,7 @@ using Raylib_cs;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.Input;
 using Tarnwick.Desktop.Rendering;
+using Tarnwick.Desktop.UI;
 using Tarnwick.Engine;
 using Tarnwick.Game.Autoplay;
 using Tarnwick.Game.Catalog;
@@ -41,6 +42,17 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         var gameLog = new GameLogFile(dataDir, notices);
         bool scripted = options.Frames.HasValue;
         using var signals = new QuitSignals();
+        // The scene is built on a thread of its own while the window opens and the renderer is made.
+        var fontFiles = Task.Run(FontFiles.Find);
+        using var audio = RaylibAudioBackend.Open();
+        var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true, AudioBackend = audio });
+        world.Log.Echo = gameLog.Write;
+        string? screenshotRequest = null;
+        DevelopmentMode.Enabled = options.Dev;
+        // The game's Ctrl+P key names a file; it is written once the frame is drawn, beside the save file when relative.
+        DevelopmentMode.CaptureScreenshot = name => screenshotRequest = Path.Combine(dataDir, name);
+        var pictures = new ThumbnailQueue();
+        using var build = BackgroundSceneBuild.Start(scene, world, dataDir, options.Dev, pictures);
         using var window = GameWindow.Open(options.Window, vsync: !scripted, WindowPlacementFile.Load(dataDir, notices),
             warn: line => gameLog.Write(LogLevel.Warning, line));
         // The window shows the loading screen's sky at once, while the fonts, the pictures and the scene are made.
@@ -48,17 +60,11 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         Raylib.ClearBackground(ColorConvert.ToRaylib(SceneLook.Sky));
         Raylib.EndDrawing();
         frameTimes?.FirstPresented();
-        using var audio = RaylibAudioBackend.Open();
-        var world = new World(new WorldOptions { Seed = 1, CatchBehaviourExceptions = true, AudioBackend = audio });
-        world.Log.Echo = gameLog.Write;
         var input = new InputFeed();
         var autoplay = options.Autoplay is { } playing ? new AutoplayPlayer(playing) : null;
-        string? screenshotRequest = null;
-        DevelopmentMode.Enabled = options.Dev;
-        // The game's Ctrl+P key names a file; it is written once the frame is drawn, beside the save file when relative.
-        DevelopmentMode.CaptureScreenshot = name => screenshotRequest = Path.Combine(dataDir, name);
-        using var frame = new FrameRenderer(options.Dev);
-        scene.Build(world, new SceneHost(dataDir, options.Dev, frame.AddThumbnail));
+        using var frame = new FrameRenderer(options.Dev, fontFiles.Result);
+        build.Finish();
+        pictures.RenderAsked(frame.AddThumbnail);
         X11WindowLoss.Install(() =>
         {
             scene.OnQuit(world);
@@ -98,6 +104,7 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 frameTimes?.EndTick();
 
                 audio.Update();
+                pictures.RenderDue(world.Scenes.Active, frame.AddThumbnail);
                 Raylib.BeginDrawing();
                 frame.Draw(world, w, h);
                 frames++;

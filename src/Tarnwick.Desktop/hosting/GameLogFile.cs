@@ -17,6 +17,7 @@ internal sealed class GameLogFile
 
     private readonly string path;
     private readonly TextWriter error;
+    private readonly object gate = new();
     private bool fileFailed;
 
     public GameLogFile(string dataFolder, TextWriter error)
@@ -27,14 +28,20 @@ internal sealed class GameLogFile
 
     public string FilePath => path;
 
-    /// <summary>The engine log's echo: warnings and errors go on, plain lines do not.</summary>
+    /// <summary>
+    /// The engine log's echo: warnings and errors go on, plain lines do not. The scene build thread and the main thread
+    /// may both write during start-up; one line at a time, or the second open of the file fails and loses its line.
+    /// </summary>
     public void Write(LogLevel level, string line)
     {
         if (level == LogLevel.Info) return;
         string stamped = string.Create(CultureInfo.InvariantCulture,
             $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {(level == LogLevel.Error ? "error" : "warning")}: {line}");
-        error.WriteLine(stamped);
-        Append(stamped);
+        lock (gate)
+        {
+            error.WriteLine(stamped);
+            Append(stamped);
+        }
     }
 
     private void Append(string stamped)

@@ -7,9 +7,9 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>Draws one whole frame: background, the 3D scene through the main camera, then the overlays.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    private readonly FontSet fonts = new();
+    private readonly FontSet fonts;
     private readonly SceneRenderer scene;
-    private readonly IconLibrary icons = IconLibrary.Paint();
+    private readonly IconLibrary icons;
     private readonly UiRenderer ui;
     private readonly UiAtlas atlas;
     private readonly ThumbnailRenderer thumbnails;
@@ -27,8 +27,11 @@ internal sealed class FrameRenderer : IDisposable
     private readonly unsafe RenderBatch* batch;
 
     /// <summary>Needs an open window: fonts, icons and shaders are made here.</summary>
-    public unsafe FrameRenderer(bool developmentOverlay)
+    /// <param name="fontFiles">the font files when already looked up, or null to look them up now</param>
+    public unsafe FrameRenderer(bool developmentOverlay, FontFiles? fontFiles = null)
     {
+        fonts = new FontSet(fontFiles ?? FontFiles.Find());
+        icons = IconLibrary.Paint();
         // raylib keeps the pointer, so the batch lives in native memory that never moves.
         batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);

@@ -8,14 +8,14 @@ namespace Tarnwick.Desktop.UI;
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
-    public const int AtlasSize = 80;
+    public const int AtlasSize = FontFiles.AtlasSize;
 
     private readonly bool ownsBold, ownsRegular;
 
-    public FontSet()
+    public FontSet(FontFiles files)
     {
-        (Bold, ownsBold) = Load(FontLocator.Find(FontLocator.BoldPattern));
-        (var regular, ownsRegular) = Load(FontLocator.Find(FontLocator.RegularPattern));
+        (Bold, ownsBold) = Load(files.Bold);
+        (var regular, ownsRegular) = Load(files.Regular);
         Regular = !ownsRegular && ownsBold ? Bold : regular;
         BoldGlyphs = new GlyphTable(Bold);
         RegularGlyphs = Regular.Texture.Id == Bold.Texture.Id ? BoldGlyphs : new GlyphTable(Regular);
@@ -29,14 +29,15 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>True when a system font was found (false: raylib's pixel font).</summary>
     public bool HasSystemFont => ownsBold || ownsRegular;
 
-    private static (Font, bool) Load(string? path)
+    private static (Font, bool) Load(FontRaster? raster)
     {
-        if (path == null) return (Raylib.GetFontDefault(), false);
-        // Latin-1 covers the game's texts (amounts, K/M/B, ×, ·).
-        var codepoints = new int[256 - 32];
-        for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
-        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0) return (Raylib.GetFontDefault(), false);
+        if (raster == null) return (Raylib.GetFontDefault(), false);
+        var font = raster.Upload();
+        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+        {
+            Raylib.UnloadFont(font);
+            return (Raylib.GetFontDefault(), false);
+        }
         var texture = font.Texture;
         Raylib.GenTextureMipmaps(&texture);
         font.Texture = texture;

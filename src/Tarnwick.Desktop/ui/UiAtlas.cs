@@ -153,41 +153,53 @@ internal sealed unsafe class UiAtlas : IDisposable
     }
 
     /// <summary>Each glyph's coverage (red) and outline ring (green) with room for the ring; returns the margin.</summary>
-    // Runs once at start-up over every glyph: compiled optimised straight away rather than after warming up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int AddGlyphs(GlyphTable glyphs, List<Picture> into)
     {
         var font = glyphs.Font;
         float radius = MathF.Max(1f, RingRadiusPerEm * font.BaseSize);
         int margin = (int)MathF.Ceiling(radius) + 2;
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            var glyph = font.Glyphs[i].Image;
-            int w = Math.Max(glyph.Width, 0), h = Math.Max(glyph.Height, 0);
-            var coverage = new byte[w * h];
-            if (w > 0 && h > 0 && glyph.Data != null)
-            {
-                var rgba = Rgba(glyph);
-                for (int k = 0; k < coverage.Length; k++) coverage[k] = rgba[k * 4 + 3];
-            }
-            var ring = GlyphOutline.Ring(coverage, w, h, margin, radius);
-            int pw = w + 2 * margin, ph = h + 2 * margin;
-            var pixels = new byte[pw * ph * 4];
-            for (int y = 0; y < ph; y++)
-            {
-                for (int x = 0; x < pw; x++)
-                {
-                    int gx = x - margin, gy = y - margin;
-                    byte own = gx >= 0 && gy >= 0 && gx < w && gy < h ? coverage[gy * w + gx] : (byte)0;
-                    int o = (y * pw + x) * 4;
-                    pixels[o] = own;
-                    pixels[o + 1] = (byte)MathF.Round(ring[y * pw + x] * 255f);
-                    pixels[o + 3] = 255;
-                }
-            }
-            into.Add(new Picture(pw, ph, pixels));
-        }
+        var coverages = new (byte[] Coverage, int Width, int Height)[font.GlyphCount];
+        for (int i = 0; i < coverages.Length; i++) coverages[i] = Coverage(font.Glyphs[i].Image);
+        // The rings are pure arithmetic, glyph by glyph, and most of the atlas's time at start-up: one glyph a thread.
+        var pictures = new Picture[coverages.Length];
+        Parallel.For(0, coverages.Length, i => pictures[i] = OutlinedGlyph(coverages[i].Coverage, coverages[i].Width, coverages[i].Height, margin, radius));
+        into.AddRange(pictures);
         return margin;
+    }
+
+    /// <summary>A glyph image's alpha, rows top first (read through raylib, so on the main thread).</summary>
+    private static (byte[] Coverage, int Width, int Height) Coverage(Image glyph)
+    {
+        int w = Math.Max(glyph.Width, 0), h = Math.Max(glyph.Height, 0);
+        var coverage = new byte[w * h];
+        if (w > 0 && h > 0 && glyph.Data != null)
+        {
+            var rgba = Rgba(glyph);
+            for (int k = 0; k < coverage.Length; k++) coverage[k] = rgba[k * 4 + 3];
+        }
+        return (coverage, w, h);
+    }
+
+    // Runs once at start-up over every glyph: compiled optimised straight away rather than after warming up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Picture OutlinedGlyph(byte[] coverage, int w, int h, int margin, float radius)
+    {
+        var ring = GlyphOutline.Ring(coverage, w, h, margin, radius);
+        int pw = w + 2 * margin, ph = h + 2 * margin;
+        var pixels = new byte[pw * ph * 4];
+        for (int y = 0; y < ph; y++)
+        {
+            for (int x = 0; x < pw; x++)
+            {
+                int gx = x - margin, gy = y - margin;
+                byte own = gx >= 0 && gy >= 0 && gx < w && gy < h ? coverage[gy * w + gx] : (byte)0;
+                int o = (y * pw + x) * 4;
+                pixels[o] = own;
+                pixels[o + 1] = (byte)MathF.Round(ring[y * pw + x] * 255f);
+                pixels[o + 3] = 255;
+            }
+        }
+        return new Picture(pw, ph, pixels);
     }
 
     public void Dispose() => Raylib.UnloadTexture(texture);

@@ -6,7 +6,10 @@ using Tarnwick.Game.Scenes;
 
 namespace Tarnwick.Game.Catalog;
 
-/// <summary>The game itself: its scenes registered by build index, its pictures rendered, the loading scene first.</summary>
+/// <summary>
+/// The game itself: its scenes registered by build index, its pictures handed to the host, the loading scene first.
+/// The loading screen shows none of the pictures, so the host may make them while it is up.
+/// </summary>
 public sealed class GameCatalogScene : ICatalogScene
 {
     public const string SceneName = "game";
@@ -19,7 +22,7 @@ public sealed class GameCatalogScene : ICatalogScene
     {
         PersistentDataFolder.Path = host.DataDirectory;
         var content = GameScenes.Register(world);
-        foreach (var (id, model) in GamePictures.Models(content)) host.AddThumbnail(id, model);
+        foreach (var (id, model) in GamePictures.Models(content)) host.PictureTemplate(id, model);
         world.Scenes.LoadScene(SceneIndices.Loading);
     }
 

@@ -36,7 +36,7 @@ public sealed class GameContent
         Toys = ToyModels.Create();
         Boat = BoatTemplate.Create(Materials);
         var builder = new IslandTemplateBuilder(Materials, Effects.OpenBurst, Grass);
-        Islands = layouts.Select(builder.Build).ToList();
+        Islands = IslandTemplateSet.Build(builder, layouts);
         IslandNames = layouts.Select(l => l.Name!).ToList();
     }
 

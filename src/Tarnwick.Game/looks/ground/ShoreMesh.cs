@@ -24,22 +24,23 @@ public static class ShoreMesh
         var middle = grass.Grown(shoreWidth * GroundLevels.BeachMiddleShare);
         var outer = grass.Grown(shoreWidth);
         var b = new MeshBuilder();
+        var covers = others == null ? null : Covers(others);
         int n = inner.Points.Count;
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
-            Band(b, inner.Points[i], inner.Points[j], GroundLevels.BeachTop, middle.Points[i], middle.Points[j], GroundLevels.BeachMiddle, origin, others);
-            Band(b, middle.Points[i], middle.Points[j], GroundLevels.BeachMiddle, outer.Points[i], outer.Points[j], GroundLevels.BeachFoot, origin, others);
-            Band(b, outer.Points[i], outer.Points[j], GroundLevels.BeachFoot, outer.Points[i] * 1f, outer.Points[j] * 1f, GroundLevels.SeaBed, origin, others);
+            Band(b, inner.Points[i], inner.Points[j], GroundLevels.BeachTop, middle.Points[i], middle.Points[j], GroundLevels.BeachMiddle, origin, covers);
+            Band(b, middle.Points[i], middle.Points[j], GroundLevels.BeachMiddle, outer.Points[i], outer.Points[j], GroundLevels.BeachFoot, origin, covers);
+            Band(b, outer.Points[i], outer.Points[j], GroundLevels.BeachFoot, outer.Points[i] * 1f, outer.Points[j] * 1f, GroundLevels.SeaBed, origin, covers);
         }
         return b.Build("Shore");
     }
 
     // One quad from an inner edge (a0 -> a1, clockwise seen from above) down and out to an outer edge.
     private static void Band(MeshBuilder b, Vector2 a0, Vector2 a1, float ya, Vector2 c0, Vector2 c1, float yc, Vector2 origin,
-        IReadOnlyList<LandOutline>? others)
+        List<Cover>? covers)
     {
-        if (others != null && Hidden(others, (a0, ya), (a1, ya), (c0, yc), (c1, yc))) return;
+        if (covers != null && Hidden(covers, (a0, ya), (a1, ya), (c0, yc), (c1, yc))) return;
         var p0 = new Vector3(a0.X - origin.X, ya, a0.Y - origin.Y);
         var p1 = new Vector3(a1.X - origin.X, ya, a1.Y - origin.Y);
         var q0 = new Vector3(c0.X - origin.X, yc, c0.Y - origin.Y);
@@ -53,16 +54,48 @@ public static class ShoreMesh
     /// its depth. The land is a closed solid from its earth's bottom up (tops and walls), so a line of sight from under
     /// it must cross that layer while still under it to be blocked.
     /// </summary>
-    public static bool Hidden(IReadOnlyList<LandOutline> others, params (Vector2 At, float Y)[] corners)
+    public static bool Hidden(IReadOnlyList<LandOutline> others, params (Vector2 At, float Y)[] corners) => Hidden(Covers(others), corners);
+
+    /// <summary>A convex piece of land that may hide the band, with its bounding box.</summary>
+    private readonly record struct Cover(LandOutline Land, Vector2 Min, Vector2 Max);
+
+    /// <summary>
+    /// The convex pieces, each worked out once per shore rather than once per quad (an atoll's dozen pieces made that the
+    /// bulk of its build). A corner outside a piece's box is outside the piece, so the box alone rules most pieces out.
+    /// </summary>
+    private static List<Cover> Covers(IReadOnlyList<LandOutline> others)
     {
+        var covers = new List<Cover>(others.Count);
         foreach (var land in others)
         {
             if (!GrassTop.IsConvex(land.Points)) continue;
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var p in land.Points)
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+            covers.Add(new Cover(land, min, max));
+        }
+        return covers;
+    }
+
+    private static bool Hidden(List<Cover> covers, params (Vector2 At, float Y)[] corners)
+    {
+        foreach (var cover in covers)
+        {
             bool all = true;
             foreach (var (at, y) in corners)
             {
+                // Outside the box is outside the land: more than the needed depth short of being under it.
+                if (at.X < cover.Min.X || at.Y < cover.Min.Y || at.X > cover.Max.X || at.Y > cover.Max.Y)
+                {
+                    all = false;
+                    break;
+                }
                 float needed = GrassTop.Overlap + MathF.Max(0f, GroundLevels.EarthBottom - y) * FlattestSightRun;
-                if (land.SignedDistance(at) > -needed)
+                if (cover.Land.SignedDistance(at) > -needed)
                 {
                     all = false;
                     break;
