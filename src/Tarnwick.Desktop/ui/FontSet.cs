@@ -6,7 +6,7 @@ namespace Tarnwick.Desktop.UI;
 /// The UI's two faces (bold and regular) loaded once at a large size with mipmaps, so text stays crisp from small
 /// labels to big titles; raylib's own font stands in when the system has no TTF.
 /// </summary>
-internal sealed unsafe class FontSet : IDisposable
+internal sealed class FontSet : IDisposable
 {
     public const int AtlasSize = FontFiles.AtlasSize;
 
@@ -38,9 +38,6 @@ internal sealed unsafe class FontSet : IDisposable
             Raylib.UnloadFont(font);
             return (Raylib.GetFontDefault(), false);
         }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(&texture);
-        font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return (font, true);
     }

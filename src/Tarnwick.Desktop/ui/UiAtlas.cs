@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tarnwick.Desktop.Rendering;
 using Image = Raylib_cs.Image;
 
 namespace Tarnwick.Desktop.UI;
@@ -65,14 +66,7 @@ internal sealed unsafe class UiAtlas : IDisposable
             ? Bold
             : new AtlasFont(fonts.RegularGlyphs, regions[regularFirst..], regularMargin);
 
-        fixed (byte* p = pixels)
-        {
-            var image = new Image { Data = p, Width = SheetWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        var t = texture;
-        Raylib.GenTextureMipmaps(&t);
-        texture = t;
+        texture = MipmappedTexture.Upload(MipChain.Build(pixels, SheetWidth, height, 4), SheetWidth, height, PixelFormat.UncompressedR8G8B8A8);
         // Bilinear from one mipmap level, not a blend of two: the software renderer reads half the texels. The UI shader
         // leans towards the sharper level (a bias of -0.5), so text comes out crisper than with trilinear.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
