@@ -6,7 +6,7 @@ namespace Tarnwick.Desktop.UI;
 /// <summary>
 /// One face's letters drawn into an image on the CPU, as raylib's own font loading does before it uploads the
 /// texture: that part needs no window, so it runs on a worker while the window opens, and only the upload is left
-/// for the main thread. The mipmaps are made here too, so the upload carries them all.
+/// for the main thread. The mipmaps and the atlas's outlined letters are made here too, so the upload carries them all.
 /// </summary>
 internal sealed unsafe class FontRaster
 {
@@ -30,7 +30,11 @@ internal sealed unsafe class FontRaster
         (width, height, format) = (image.Width, image.Height, image.Format);
         int texel = Raylib.GetPixelDataSize(1, 1, image.Format);
         mipmaps = MipChain.Build(new ReadOnlySpan<byte>(image.Data, width * height * texel), width, height, texel);
+        Outlines = OutlinedGlyphs.Draw(glyphs, count, size);
     }
+
+    /// <summary>The letters with their outline rings, as the UI atlas holds them.</summary>
+    public OutlinedGlyphs Outlines { get; }
 
     /// <summary>The letters of the TTF or OTF file at <paramref name="path"/>, or null when it cannot be read as a font.</summary>
     public static FontRaster? Rasterize(string path, int size, int[] codepoints)

@@ -19,12 +19,20 @@ internal sealed class FontSet : IDisposable
         Regular = !ownsRegular && ownsBold ? Bold : regular;
         BoldGlyphs = new GlyphTable(Bold);
         RegularGlyphs = Regular.Texture.Id == Bold.Texture.Id ? BoldGlyphs : new GlyphTable(Regular);
+        BoldOutlines = Outlines(Bold, ownsBold ? files.Bold : null);
+        RegularOutlines = ReferenceEquals(RegularGlyphs, BoldGlyphs) ? BoldOutlines : Outlines(Regular, ownsRegular ? files.Regular : null);
     }
+
+    /// <summary>The letters with their outline rings: drawn with the face when it came from a file, else now.</summary>
+    private static unsafe OutlinedGlyphs Outlines(Font font, FontRaster? raster) =>
+        raster?.Outlines ?? OutlinedGlyphs.Draw(font.Glyphs, font.GlyphCount, font.BaseSize);
 
     public Font Bold { get; }
     public Font Regular { get; private set; }
     public GlyphTable BoldGlyphs { get; }
     public GlyphTable RegularGlyphs { get; }
+    public OutlinedGlyphs BoldOutlines { get; }
+    public OutlinedGlyphs RegularOutlines { get; }
 
     /// <summary>True when a system font was found (false: raylib's pixel font).</summary>
     public bool HasSystemFont => ownsBold || ownsRegular;
