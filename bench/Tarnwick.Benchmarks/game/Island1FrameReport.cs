@@ -70,6 +70,7 @@ public static class Island1FrameReport
         var autosaveTimer = new AutosaveTimer();
         FrameKinds largestKinds = FrameKinds.Quiet;
         int garbageBefore = GameMaster.garbage;
+        int workerFieldMade = labor.gc.Pool.MadeCount;
         const int frames = 3000;
         for (int i = 0; i < frames; i++)
         {
@@ -123,6 +124,7 @@ public static class Island1FrameReport
         Console.WriteLine($"island 1: {areas.Count} garbage areas, {pieces} pieces at the start, {world.Physics.ColliderCount} colliders");
         Console.WriteLine($"vacuumed {GameMaster.garbage - garbageBefore} garbage over {frames} frames of 1/60 s at time scale {world.Clock.TimeScale}");
         Console.WriteLine($"producers open: {producers.Count}; the worker took {workerPieces} pieces; the mine holds {producers.Find(b => b is Building_Mine)!.coinToClaim} coins");
+        Console.WriteLine($"the worker's field: {workerFieldMade} pieces made before the walk, {labor.gc.Pool.MadeCount - workerFieldMade} more during it; a fill lays {GarbageCreator.PiecesPerFrame} a frame");
         Console.WriteLine("engine time and managed bytes per frame, walking and vacuuming:");
         foreach (var tally in new[] { all, quiet, pickup, autosave, label, worker, refill, busy }) Console.WriteLine(tally.Line());
         Console.WriteLine($"largest single frame: {all.Largest} B, frame {all.LargestFrame} ({largestKinds})");

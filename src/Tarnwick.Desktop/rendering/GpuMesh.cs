@@ -14,8 +14,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     public const int Stride = FloatsPerVertex * sizeof(float);
     private const int GlFloat = 0x1406;
 
-    private GpuMesh(uint vao, uint vbo, int vertexCount, int version, MeshChunk[] chunks)
+    private GpuMesh(uint vao, uint vbo, int vertexCount, int version, MeshChunk[] chunks, float leastVertexAlpha)
     {
+        LeastVertexAlpha = leastVertexAlpha;
         Vao = vao;
         Vbo = vbo;
         VertexCount = vertexCount;
@@ -25,6 +26,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>Runs of the uploaded vertices that can be drawn on their own; empty for a mesh that went up whole.</summary>
     public MeshChunk[] Chunks { get; }
+
+    /// <summary>The lowest alpha of any vertex colour (1 for a mesh without colours): water keeps its depth there.</summary>
+    public float LeastVertexAlpha { get; }
 
     public uint Vao { get; }
     public uint Vbo { get; }
@@ -45,7 +49,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         SetAttribute(ShaderAttributes.Color, 4, 8);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
-        return new GpuMesh(vao, vbo, data.Length / FloatsPerVertex, mesh.Version, chunks);
+        return new GpuMesh(vao, vbo, data.Length / FloatsPerVertex, mesh.Version, chunks, LeastAlpha(mesh));
     }
 
     /// <summary>The vertex stream the GPU gets: corners in reversed order, white where the mesh has no colours.</summary>
@@ -78,6 +82,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         d[o++] = uv.X; d[o++] = uv.Y;
         d[o++] = n.X; d[o++] = n.Y; d[o++] = n.Z;
         d[o++] = c.R; d[o++] = c.G; d[o++] = c.B; d[o++] = c.A;
+    }
+
+    internal static float LeastAlpha(Engine.Mesh mesh)
+    {
+        float least = 1f;
+        if (mesh.Colors != null)
+            foreach (var c in mesh.Colors) least = MathF.Min(least, c.A);
+        return least;
     }
 
     private static void SetAttribute(uint location, int components, int floatOffset)

@@ -9,7 +9,9 @@ namespace Tarnwick.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D part of a frame from what the world's live sets hold: every mesh renderer in its world transform
 /// with its shared material, batched by mesh and material into instanced calls, culled against the camera, with
-/// blob shadows, water and see-through things after the solid ones. It only reads the scene.
+/// blob shadows, water and see-through things after the solid ones. Open sea (water evenly deep, with nothing under it
+/// but the background) is mixed with the background colour and drawn as a solid: the software renderer then need not
+/// read back and blend a large share of the screen. It only reads the scene.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -25,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Material shadowMaterial = new("BlobShadow", MaterialShader.Unlit) { Transparent = true, Color = ShadowColor, MainTexture = BlobShadowTexture.Create() };
     private readonly Engine.Texture2D waterNoise = WaterNoiseTexture.Create(128, seed: 7);
     private readonly List<DrawBatch> opaque = new();
+    private readonly List<DrawBatch> openSea = new();
     private readonly List<DrawBatch> waterBatches = new();
     private readonly List<DrawBatch> seeThrough = new();
     private readonly Comparison<DrawBatch> farthestFirst = (a, b) => b.NearestDistance.CompareTo(a.NearestDistance);
@@ -34,6 +37,7 @@ internal sealed class SceneRenderer : IDisposable
     private int viewWidth, viewHeight;
     private int coarseViewHeight;
     private CameraMatrices drawnView;
+    private Color? backdrop;
 
     private readonly WorldOverlayRenderer overlays;
 
@@ -72,6 +76,7 @@ internal sealed class SceneRenderer : IDisposable
         coarseViewHeight = height;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var view = new CameraMatrices(camera, width / (float)Math.Max(1, height), depthFloor);
+        backdrop = camera.BackgroundColor;
         DrawView(world.Rendering.Of<MeshRenderer>().Items, view, world.Rendering.Environment, SunOf(world),
             (float)world.Clock.UnscaledTimeSinceStart, world, start, tint);
     }
@@ -119,6 +124,8 @@ internal sealed class SceneRenderer : IDisposable
         occluders = null;
         // A thumbnail shows the model up close: never its coarse copy.
         coarseViewHeight = 0;
+        // A thumbnail's background is see-through: nothing to mix water with.
+        backdrop = null;
         DrawView(renderers, view, env, (Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.6f)), new Vector3(0.62f)), 0f, null,
             System.Diagnostics.Stopwatch.GetTimestamp(), ScreenTint.None);
     }
@@ -140,6 +147,12 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         surface.BeginFrame(view, env, sun, tint);
         foreach (var batch in opaque) DrawSurface(batch);
+        if (openSea.Count > 0)
+        {
+            water.BeginFrame(view, env, time, tint);
+            water.SetBackdrop(backdrop!.Value);
+            foreach (var batch in openSea) DrawWater(batch);
+        }
         // The solid scene goes to the raster threads while shadows, water and the UI are sent.
         GlFlush.Now();
 
@@ -157,6 +170,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             Rlgl.EnableDepthMask();
             water.BeginFrame(view, env, time, tint);
+            water.SetBackdrop(null);
             foreach (var batch in waterBatches) DrawWater(batch);
             Rlgl.DisableDepthMask();
             surface.BeginFrame(view, env, sun, tint);
@@ -181,6 +195,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         batches.BeginFrame();
         opaque.Clear();
+        openSea.Clear();
         waterBatches.Clear();
         seeThrough.Clear();
         instances.Clear();
@@ -231,7 +246,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var batch in batches.Active)
         {
             if (ReferenceEquals(batch, frameShadows)) continue;
-            if (batch.Material.Shader == MaterialShader.Water) waterBatches.Add(batch);
+            if (batch.Material.Shader == MaterialShader.Water) (IsOpenSea(batch) ? openSea : waterBatches).Add(batch);
             else if (batch.Material.Transparent) seeThrough.Add(batch);
             else opaque.Add(batch);
         }
@@ -246,6 +261,10 @@ internal sealed class SceneRenderer : IDisposable
             foreach (ref readonly var matrix in batch.Matrices) instances.Add(matrix);
         }
     }
+
+    /// <summary>Water at full depth everywhere, in a view with a solid background to stand in for what lies under it.</summary>
+    private bool IsOpenSea(DrawBatch batch) =>
+        backdrop.HasValue && !batch.Material.Transparent && meshes.Get(batch.Mesh).LeastVertexAlpha >= 1f;
 
     private bool Hidden(in CameraMatrices view, Vector3 centre, float radius) =>
         occluders != null && occluders.Count > 0 && occluders.Hides(view.ViewProjection, centre, radius, viewWidth, viewHeight);

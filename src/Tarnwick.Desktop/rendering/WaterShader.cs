@@ -16,7 +16,7 @@ internal sealed class WaterShader : IDisposable
 
     private readonly ShaderProgram program = new("water", WaterShaderSource.Vertex, WaterShaderSource.Fragment);
     private readonly int viewProjection, uvTransform, cameraPosition, shallow, deep, foam, noiseScroll, time;
-    private readonly int fogColor, fogRange, fogAmount, screenTint;
+    private readonly int fogColor, fogRange, fogAmount, screenTint, backdrop;
 
     public WaterShader()
     {
@@ -32,7 +32,15 @@ internal sealed class WaterShader : IDisposable
         fogRange = program.Location("fogRange");
         fogAmount = program.Location("fogAmount");
         screenTint = program.Location("screenTint");
+        backdrop = program.Location("backdrop");
     }
+
+    /// <summary>
+    /// The colour behind the water for water drawn solid, mixed in by the water's own alpha the way blending over
+    /// that background would; null for water blended over what lies under it.
+    /// </summary>
+    public void SetBackdrop(Color? colour) =>
+        program.Set(backdrop, colour is { } c ? new Color(c.R, c.G, c.B, 1f) : new Color(0f, 0f, 0f, 0f));
 
     public void BeginFrame(in CameraMatrices view, RenderEnvironment env, float seconds, ScreenTint tint)
     {

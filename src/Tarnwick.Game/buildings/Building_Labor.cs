@@ -57,11 +57,17 @@ public class Building_Labor : BuildingClass
         if (garbageToClaim < cap)
         {
             var piece = PickGarbage();
-            if (piece == null)
+            if (piece == null && !gc.IsFilling)
             {
                 gc.ClearAll();
                 gc.Create();
                 piece = PickGarbage();
+            }
+            // A field still filling has more garbage coming: the worker stays where it is and asks again next step.
+            if (piece == null && gc.IsFilling)
+            {
+                SetCount();
+                return;
             }
             // An area that filled with coins alone leaves the worker nothing its vacuum can take: it waits at home.
             AI.SetTarget(piece?.Transform);

@@ -10,7 +10,10 @@ namespace Tarnwick.Game.Levels;
 /// <summary>
 /// One garbage area: a rectangle around its position that it fills with garbage and coins when the
 /// player comes near and empties when the player leaves; credits what the player's vacuum takes and
-/// tells its buildings whether it is clean (or, without buildings, pays a bonus when cleaned).
+/// tells its buildings whether it is clean (or, without buildings, pays a bonus when cleaned). A fill lays
+/// <see cref="PiecesPerFrame"/> pieces a frame, the first of them at once: finding each piece a spot the vacuum can
+/// reach takes several ray casts, and a whole field in one frame stalled that frame. The pieces grow in over a few
+/// frames anyway, so the field looks as quick to fill.
 /// </summary>
 public class GarbageCreator : Behaviour
 {
@@ -27,6 +30,18 @@ public class GarbageCreator : Behaviour
     private const float GrownScale = 1.3f;
     private const float GrowSeconds = 0.2f;
     private const float MaxGrowDelay = 0.2f;
+
+    /// <summary>Pieces a fill lays in one frame: a field of 100 is down within a fifth of a second.</summary>
+    public const int PiecesPerFrame = 8;
+
+    /// <summary>
+    /// Garbage still flying into a nozzle when its field fills again (the worker's refills as it swallows the last
+    /// piece); set aside as spares beyond the field's own count so that moment makes nothing either.
+    /// </summary>
+    private const int SparesInFlight = 4;
+
+    /// <summary>How far above the coin chance's average share of a field the coins set aside reach, in standard deviations.</summary>
+    private const float CoinSpareDeviations = 4f;
 
     private static readonly Vector2[] SpotMirrors = { new(1f, 1f), new(-1f, 1f), new(1f, -1f), new(-1f, -1f) };
     private static readonly float[] SpotShrinks = { 1f, 0.7f, 0.4f };
@@ -53,6 +68,19 @@ public class GarbageCreator : Behaviour
     [NotCopied] private readonly List<int> kindPool = new();
     [NotCopied] private readonly List<int> chosenKinds = new();
     [NotCopied] private readonly PiecePool pool = new();
+    [NotCopied] private int piecesToCome;
+    [NotCopied] private int fillKinds;
+    [NotCopied] private Vector2 lastGoodSpot;
+    [NotCopied] private int lastBatchFrame = -1;
+
+    /// <summary>Pieces of the fill under way still to be laid; 0 once the field is full.</summary>
+    public int PiecesToCome => piecesToCome;
+
+    /// <summary>Whether a fill is still laying its pieces.</summary>
+    public bool IsFilling => piecesToCome > 0;
+
+    /// <summary>The area's pieces in play and spare, for the figures of benchmarks and tests.</summary>
+    public PiecePool Pool => pool;
 
     protected override void Start()
     {
@@ -65,11 +93,31 @@ public class GarbageCreator : Behaviour
             float z = Rng.Range(-zAxis, zAxis);
             tuft.Transform.LocalPosition = new Vector3(x, 0f, z);
         }
+        PrepareSpares();
+    }
+
+    /// <summary>
+    /// Makes, with the island, the pieces the fills will take: enough garbage for a field of nothing else, and coins for
+    /// far more than the coin chance will ever draw, so no fill in play makes a new object.
+    /// </summary>
+    private void PrepareSpares()
+    {
+        var game = GameController._instance;
+        var templates = game.garbages[(int)garbageMod].garbageList;
+        if (templates.Count > 0 && coinChance < 1f) pool.Prepare(templates[0], Transform, count + SparesInFlight);
+        if (game.coinsPrefab.Count > 0 && coinChance > 0f)
+        {
+            float mean = count * coinChance;
+            float deviation = MathF.Sqrt(mean * (1f - coinChance));
+            int coins = Math.Min(count, (int)MathF.Ceiling(mean + CoinSpareDeviations * deviation) + 1);
+            pool.Prepare(game.coinsPrefab[0], Transform, coins);
+        }
     }
 
     protected override void Update()
     {
         pool.Tick(Time.DeltaTime);
+        if (piecesToCome > 0 && lastBatchFrame != Time.FrameCount) LayPieces();
         if (!spawnWithDistance) return;
         var game = GameController._instance;
         var here = Transform.Position;
@@ -88,22 +136,36 @@ public class GarbageCreator : Behaviour
         }
     }
 
-    /// <summary>Adds <see cref="count"/> new pieces, drawn from up to six kinds chosen afresh for this fill.</summary>
+    /// <summary>
+    /// Starts a fill of <see cref="count"/> more pieces, drawn from up to six kinds chosen afresh for it: the first
+    /// <see cref="PiecesPerFrame"/> now, the rest over the next frames.
+    /// </summary>
     public void Create()
+    {
+        var templates = GameController._instance.garbages[(int)garbageMod].garbageList;
+        fillKinds = ChooseKinds(templates.Count);
+        lastGoodSpot = Vector2.Zero;
+        piecesToCome += count;
+        LayPieces();
+        Checking();
+    }
+
+    /// <summary>Lays the next <see cref="PiecesPerFrame"/> pieces of the fill under way.</summary>
+    private void LayPieces()
     {
         var game = GameController._instance;
         var templates = game.garbages[(int)garbageMod].garbageList;
-        int kinds = ChooseKinds(templates.Count);
-
         var parent = Transform;
-        var lastGoodSpot = Vector2.Zero;
-        for (int i = 0; i < count; i++)
+        int batch = Math.Min(piecesToCome, PiecesPerFrame);
+        piecesToCome -= batch;
+        lastBatchFrame = Time.FrameCount;
+        for (int i = 0; i < batch; i++)
         {
             float r = Rng.Value;
             bool isCoin = r < coinChance;
             var template = isCoin
                 ? game.coinsPrefab[Rng.Range(0, game.coinsPrefab.Count)]
-                : templates[chosenKinds[Rng.Range(0, kinds)]];
+                : templates[chosenKinds[Rng.Range(0, fillKinds)]];
             var piece = pool.Take(template, parent);
             if (isCoin) piece.GetComponent<Coin>()!.gc = this;
             else piece.GetComponent<Garbage>()!.gc = this;
@@ -124,7 +186,6 @@ public class GarbageCreator : Behaviour
             PooledTweens.Scale(t, new Vector3(GrownScale), GrowSeconds, Ease.Linear, delay: Rng.Range(0f, MaxGrowDelay));
             PiecePool.Show(piece);
         }
-        Checking();
     }
 
     /// <summary>
@@ -146,9 +207,10 @@ public class GarbageCreator : Behaviour
         return fallback;
     }
 
-    /// <summary>Takes every live piece out of play without credit (they wait for the next fill).</summary>
+    /// <summary>Takes every live piece out of play without credit (they wait for the next fill); a fill under way stops.</summary>
     public void ClearAll()
     {
+        piecesToCome = 0;
         for (int i = 0; i < garbageList.Count; i++)
         {
             var piece = garbageList[i];
@@ -181,12 +243,16 @@ public class GarbageCreator : Behaviour
         Checking();
     }
 
-    /// <summary>Tells the buildings whether the area is clean, or pays the clean-area bonus when it has none.</summary>
+    /// <summary>
+    /// Tells the buildings whether the area is clean, or pays the clean-area bonus when it has none. An area whose fill
+    /// is still laying pieces is not clean, however quickly the first of them were taken.
+    /// </summary>
     public void Checking()
     {
+        bool holdsPieces = garbageList.Count > 0 || piecesToCome > 0;
         if (buildings.Count > 0)
         {
-            if (garbageList.Count > 0)
+            if (holdsPieces)
             {
                 for (int i = 0; i < buildings.Count; i++) buildings[i].OnGarbageNotClean();
                 return;
@@ -195,7 +261,7 @@ public class GarbageCreator : Behaviour
             for (int i = 0; i < buildings.Count; i++) buildings[i].OnGarbageClean();
             return;
         }
-        if (!spawnWithDistance || garbageList.Count > 0) return;
+        if (!spawnWithDistance || holdsPieces) return;
 
         var game = GameController._instance;
         game.AddCoin(GameMaster.mainLevel * CleanBonusPerIsland, false);

@@ -17,13 +17,21 @@ public sealed class PieceGround
     public const float PieceRadius = 0.4f;
 
     private const float Diagonal = PieceRadius * 0.7071f;
+    private const float Inner = PieceRadius * 0.5f;
+    private const float InnerDiagonal = Inner * 0.7071f;
 
-    /// <summary>The piece's centre and eight points round its rim, so a solid's corner is seen too.</summary>
+    /// <summary>
+    /// The piece's centre, eight points round its rim, so a solid's corner is seen too, and eight halfway in: a lamp
+    /// post (0.35 across) standing between the centre and the rim slipped through the rim's points alone, and a piece
+    /// came to rest on top of it.
+    /// </summary>
     private static readonly Vector3[] Footprint =
     {
         Vector3.Zero,
         new(PieceRadius, 0f, 0f), new(-PieceRadius, 0f, 0f), new(0f, 0f, PieceRadius), new(0f, 0f, -PieceRadius),
         new(Diagonal, 0f, Diagonal), new(-Diagonal, 0f, Diagonal), new(Diagonal, 0f, -Diagonal), new(-Diagonal, 0f, -Diagonal),
+        new(Inner, 0f, 0f), new(-Inner, 0f, 0f), new(0f, 0f, Inner), new(0f, 0f, -Inner),
+        new(InnerDiagonal, 0f, InnerDiagonal), new(-InnerDiagonal, 0f, InnerDiagonal), new(InnerDiagonal, 0f, -InnerDiagonal), new(-InnerDiagonal, 0f, -InnerDiagonal),
     };
 
     private const float RayHeight = 30f;

@@ -6,14 +6,16 @@ namespace Tarnwick.Game.Levels;
 /// <summary>
 /// The pieces a garbage area has finished with (vacuumed, or cleared when the player walked away), kept switched off
 /// under the area and handed out again by its next fill, so filling a field afresh every few seconds (the worker's)
-/// makes no new objects once the area has made enough. A piece comes back as its template made it: collider on, body
+/// makes no new objects once the area has made enough. Spares are kept by tag, not by template: the pieces of one tag
+/// are built alike and differ only in look, size and worth, so a spare becomes whichever template the fill draws and a
+/// fill's fresh mix of kinds needs no spares of its own. A piece comes back as its template made it: collider on, body
 /// falling, its worth restored. A piece given back with a delay (one flying into a nozzle) stays in play until then.
 /// </summary>
 public sealed class PiecePool
 {
-    private readonly Dictionary<GameObject, Stack<GameObject>> spareByTemplate = new();
-    private readonly Dictionary<GameObject, GameObject> templateOf = new();
-    private readonly Dictionary<GameObject, int> madeFrom = new();
+    private readonly Dictionary<string, Stack<GameObject>> spareByTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> madeByTag = new(StringComparer.Ordinal);
+    private readonly HashSet<GameObject> madeHere = new();
     private readonly List<GameObject> leaving = new();
     private readonly List<float> leavingAt = new();
     private float clock;
@@ -21,32 +23,32 @@ public sealed class PiecePool
     /// <summary>Pieces switched off and waiting for a fill.</summary>
     public int SpareCount { get; private set; }
 
+    /// <summary>Pieces this pool has made so far, in play or spare.</summary>
+    public int MadeCount => madeHere.Count;
+
     /// <summary>
     /// A piece of <paramref name="template"/> under <paramref name="parent"/>: a spare one, still switched off (the
     /// caller places it and then calls <see cref="Show"/>), or a new copy.
     /// </summary>
     public GameObject Take(GameObject template, Transform parent)
     {
-        if (spareByTemplate.TryGetValue(template, out var spare) && spare.TryPop(out var piece))
+        if (spareByTag.TryGetValue(template.Tag, out var spare) && spare.TryPop(out var piece))
         {
             SpareCount--;
-            Restore(piece, template);
+            PieceRestorer.Restore(piece, template);
             return piece;
         }
-        piece = GameObject.Instantiate(template, parent);
-        templateOf.Add(piece, template);
-        // Room for every piece made, set aside as it is made, so putting pieces away never grows a list.
-        if (spare == null)
-        {
-            spare = new Stack<GameObject>();
-            spareByTemplate.Add(template, spare);
-        }
-        ref int made = ref CollectionsMarshal.GetValueRefOrAddDefault(madeFrom, template, out _);
-        made++;
-        spare.EnsureCapacity(made);
-        leaving.EnsureCapacity(templateOf.Count);
-        leavingAt.EnsureCapacity(templateOf.Count);
-        return piece;
+        return Make(template, parent);
+    }
+
+    /// <summary>
+    /// Makes spares of <paramref name="template"/>'s tag until the pool holds <paramref name="total"/> of that tag, so
+    /// the fills after it take what they need without making anything.
+    /// </summary>
+    public void Prepare(GameObject template, Transform parent, int total)
+    {
+        madeByTag.TryGetValue(template.Tag, out int made);
+        for (int i = made; i < total; i++) PutAway(Make(template, parent));
     }
 
     /// <summary>Switches a piece from <see cref="Take"/> on, once it stands where it should.</summary>
@@ -87,14 +89,32 @@ public sealed class PiecePool
         leavingAt.RemoveRange(keep, leavingAt.Count - keep);
     }
 
+    private GameObject Make(GameObject template, Transform parent)
+    {
+        var piece = GameObject.Instantiate(template, parent);
+        madeHere.Add(piece);
+        // Room for every piece made, set aside as it is made, so putting pieces away never grows a list.
+        if (!spareByTag.TryGetValue(template.Tag, out var spare))
+        {
+            spare = new Stack<GameObject>();
+            spareByTag.Add(template.Tag, spare);
+        }
+        ref int made = ref CollectionsMarshal.GetValueRefOrAddDefault(madeByTag, template.Tag, out _);
+        made++;
+        spare.EnsureCapacity(made);
+        leaving.EnsureCapacity(madeHere.Count);
+        leavingAt.EnsureCapacity(madeHere.Count);
+        return piece;
+    }
+
     private void PutAway(GameObject piece)
     {
         if (piece.IsDestroyed)
         {
-            templateOf.Remove(piece);
+            if (madeHere.Remove(piece)) madeByTag[piece.Tag]--;
             return;
         }
-        if (!templateOf.TryGetValue(piece, out var template))
+        if (!madeHere.Contains(piece))
         {
             // Not made here: nothing to give it back as.
             GameObject.Destroy(piece);
@@ -102,25 +122,7 @@ public sealed class PiecePool
         }
         piece.Transform.StopTweens();
         piece.SetActive(false);
-        spareByTemplate[template].Push(piece);
+        spareByTag[piece.Tag].Push(piece);
         SpareCount++;
-    }
-
-    /// <summary>Undoes what play did to a piece: the vacuum switched its collider off and its body to kinematic, the worker zeroed its worth.</summary>
-    private static void Restore(GameObject piece, GameObject template)
-    {
-        var collider = piece.GetComponent<Collider>();
-        if (collider != null) collider.Enabled = template.GetComponent<Collider>()?.Enabled ?? true;
-        var body = piece.GetComponent<Rigidbody>();
-        var templateBody = template.GetComponent<Rigidbody>();
-        if (body != null && templateBody != null)
-        {
-            body.IsKinematic = templateBody.IsKinematic;
-            body.Velocity = default;
-        }
-        var garbage = piece.GetComponent<Garbage>();
-        if (garbage != null) garbage.count = template.GetComponent<Garbage>()!.count;
-        var coin = piece.GetComponent<Coin>();
-        if (coin != null) coin.count = template.GetComponent<Coin>()!.count;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tarnwick.Engine;
 using Tarnwick.Game.Tests.Scenes;
+using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.Buildings;
 
@@ -35,6 +37,12 @@ internal sealed class ScriptedPlayer
             {
                 arrived = true;
                 break;
+            }
+            if (game.Windows.CurrentWindow is WindowName.gift_Chest or WindowName.gift_Recycle)
+            {
+                // A gift dropped in the way and its window opened: a player closes it and walks on.
+                game.TapKey(Key.Escape);
+                continue;
             }
             // Slow down on the last stretch so the avatar does not overshoot the point.
             float reach = MathF.Min(1f, flat.Length() / 0.6f);

@@ -29,8 +29,8 @@ public class WorkerTests
 
         scene.RunGameSeconds(0.15f);
         Assert.True(worker.canMove);
-        // A fresh fill, less what the worker's nozzle reached from home at once.
-        Assert.InRange(labor.gc.garbageList.Count, labor.gc.count - 5, labor.gc.count);
+        // A fresh fill (laid or still to come), less what the worker's nozzle reached from home at once.
+        Assert.InRange(labor.gc.garbageList.Count + labor.gc.PiecesToCome, labor.gc.count - 5, labor.gc.count);
         scene.Step();
         Assert.False(worker.inPos);
         Assert.False(worker.backToPos);
@@ -75,9 +75,13 @@ public class WorkerTests
     {
         using var scene = OpenProducers.Start(island, workshop: true);
         var labor = scene.Building<Building_Labor>("Workshop");
-        scene.RunGameSeconds(3.1f);
+        scene.RunGameSeconds(2.9f);
         for (int i = 0; i < 1500 && labor.garbageToClaim == 0; i++) scene.Step();
-        Assert.Equal(perPiece, labor.garbageToClaim);
+        // The worker may catch two pieces landing by its nozzle in one step; each adds the same.
+        var field = labor.gc;
+        int taken = field.count - field.PiecesToCome - field.garbageList.Count;
+        Assert.InRange(taken, 1, 3);
+        Assert.Equal(perPiece * taken, labor.garbageToClaim);
     }
 
     [Fact]
@@ -174,7 +178,7 @@ public class WorkerTests
         Assert.NotNull(worker.target);
         Assert.Equal("garbage", worker.target!.GameObject.Tag);
         Assert.All(coins, c => Assert.True(c.IsDestroyed));
-        Assert.InRange(field.garbageList.Count, field.count - 5, field.count);
+        Assert.InRange(field.garbageList.Count + field.PiecesToCome, field.count - 5, field.count);
     }
 
     [Fact]

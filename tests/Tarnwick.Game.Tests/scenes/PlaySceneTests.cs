@@ -85,6 +85,7 @@ public sealed class PlaySceneTests
 
         var lawn = game.Find("Leaf Lawn")!.GetComponent<GarbageCreator>()!;
         var yard = game.Find("Hall Yard")!.GetComponent<GarbageCreator>()!;
+        game.FinishFilling();
         Assert.Equal(IslandOne.Areas!.Single(a => a.Name == "Leaf Lawn").Count, lawn.garbageList.Count);
         Assert.Equal(IslandOne.Areas!.Single(a => a.Name == "Hall Yard").Count, yard.garbageList.Count);
         var leafNames = RealPlayScene.Content.Garbages[(int)GarbageModel.leaf].garbageList.Select(g => g.Name).ToHashSet();

@@ -259,6 +259,20 @@ internal sealed class RealPlayScene : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames until the fills under way have laid their last pieces (a fill lays a few pieces a frame), in
+    /// <paramref name="area"/> or, without one, in every area of the island.
+    /// </summary>
+    public void FinishFilling(GarbageCreator? area = null)
+    {
+        var areas = area != null ? new List<GarbageCreator> { area } : OnIsland<GarbageCreator>();
+        for (int frame = 0; areas.Exists(a => a.IsFilling); frame++)
+        {
+            Assert.True(frame < 1000, "a fill never ends");
+            Tick();
+        }
+    }
+
     /// <summary>Puts the avatar somewhere at once, as if it had walked there.</summary>
     public void PutAvatar(Vector3 position)
     {

@@ -26,6 +26,7 @@ public class GarbageFieldTests
     {
         using var scene = new RealPlayScene().Start();
         var lawn = scene.Area("Leaf Lawn");
+        scene.FinishFilling(lawn);
 
         Assert.True(lawn.isDone);
         Assert.Equal(LawnLayout.Count, lawn.garbageList.Count);
@@ -67,6 +68,8 @@ public class GarbageFieldTests
 
         scene.PutAvatar(centre + new Vector3(0f, 0f, lawn.distance - 1f));
         scene.Tick();
+        Assert.True(lawn.isDone);
+        scene.FinishFilling(lawn);
         Assert.Equal(LawnLayout.Count, lawn.garbageList.Count);
         scene.PutAvatar(centre + new Vector3(-lawn.distance, 0f, 0f));
         scene.Tick(3);
@@ -79,6 +82,7 @@ public class GarbageFieldTests
     {
         using var scene = new RealPlayScene().Start();
         var lawn = scene.Area("Leaf Lawn");
+        scene.FinishFilling(lawn);
         for (int i = 0; i < 4; i++) lawn.RemoveGarbage(lawn.garbageList.First(p => p.CompareTag(Garbage.ObjectTag)), 0f, true);
         Assert.Equal(LawnLayout.Count - 4, lawn.garbageList.Count);
         Assert.Equal(4, GameMaster.garbage);
@@ -88,6 +92,7 @@ public class GarbageFieldTests
         scene.Tick();
         scene.PutAvatar(start);
         scene.Tick();
+        scene.FinishFilling(lawn);
 
         Assert.Equal(LawnLayout.Count, lawn.garbageList.Count);
         Assert.Equal(4, GameMaster.garbage);
@@ -115,6 +120,7 @@ public class GarbageFieldTests
         for (int fill = 0; fill < 4; fill++)
         {
             lawn.ReFill();
+            scene.FinishFilling(lawn);
             var names = lawn.garbageList.Select(p => p.Name).Distinct().ToList();
             Assert.Equal(kinds, names.Count);
             seen.UnionWith(names);
@@ -134,6 +140,7 @@ public class GarbageFieldTests
         lawn.count = 400;
         lawn.coinChance = chance;
         lawn.Create();
+        scene.FinishFilling(lawn);
 
         int coins = lawn.garbageList.Count(p => p.CompareTag(Coin.ObjectTag));
         Assert.InRange(coins, least, most);
@@ -147,7 +154,10 @@ public class GarbageFieldTests
         scene.EmptyTheAreas();
         var lawn = scene.Area("Leaf Lawn");
         lawn.Create();
+        Assert.NotEmpty(lawn.garbageList);
         Assert.All(lawn.garbageList, p => Assert.Equal(new Vector3(0.05f), p.Transform.LocalScale));
+        scene.FinishFilling(lawn);
+        Assert.Contains(lawn.garbageList, p => p.Transform.LocalScale.X < 1.3f);
         scene.RunGameSeconds(0.45f);
         Assert.All(lawn.garbageList, p => Assert.Equal(1.3f, p.Transform.LocalScale.X, 4));
     }
@@ -186,6 +196,7 @@ public class GarbageFieldTests
         lawn.coinChance = 0f;
         lawn.count = 20;
         lawn.Create();
+        scene.FinishFilling(lawn);
         var swallowed = lawn.garbageList.ToList();
         foreach (var piece in swallowed)
         {
@@ -199,6 +210,7 @@ public class GarbageFieldTests
         Assert.All(swallowed, p => Assert.False(p.ActiveInHierarchy));
 
         lawn.Create();
+        scene.FinishFilling(lawn);
 
         var back = lawn.garbageList.Intersect(swallowed).ToList();
         Assert.NotEmpty(back);

@@ -4,9 +4,11 @@ namespace Tarnwick.Desktop.Rendering;
 /// The shader of lit, unlit and shadow surfaces, in two builds: with a texture and without one (most low-poly
 /// materials are plain colour). Light, vertex colour, the per-instance tint and the material colour are all worked
 /// out per vertex and reach the pixels as one colour: faceted meshes gain nothing from more, and the software renderer
-/// pays for every value it interpolates and every texel it reads, pixel by pixel. The instance matrix's spare bottom
-/// row carries a per-instance tint, cleared before the matrix is used. "screenTint" is what UI dimmers over the view
-/// do to its colours (see ScreenTint).
+/// pays for every value it interpolates and every texel it reads, pixel by pixel. The plain build folds the fog and
+/// the screen tint in per vertex as well, so its pixels only copy the colour; the fog is a clamped straight line of
+/// the distance, so only a face crossing the fog's start or end shades differently, far off. The textured build must
+/// fog after the texture, per pixel. The instance matrix's spare bottom row carries a per-instance tint, cleared
+/// before the matrix is used. "screenTint" is what UI dimmers over the view do to its colours (see ScreenTint).
 /// </summary>
 internal static class SurfaceShaderSource
 {
@@ -35,9 +37,13 @@ internal static class SurfaceShaderSource
 
         #ifdef TEXTURED
         out vec2 fragUv;
+        out float fragDistance;
+        #else
+        uniform vec3 fogColor;
+        uniform vec2 fogLine;
+        uniform vec4 screenTint;
         #endif
         out vec4 fragShade;
-        out float fragDistance;
 
         void main()
         {
@@ -60,26 +66,29 @@ internal static class SurfaceShaderSource
             vec4 color = tintIsAlpha > 0.5 ? vec4(vertexColor.rgb, vertexColor.a * tint.r) : vertexColor * vec4(tint, 1.0);
             color *= colDiffuse;
             fragShade = vec4(color.rgb * light, color.a);
+            float eyeDistance = distance(world.xyz, cameraPosition);
         #ifdef TEXTURED
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragDistance = eyeDistance;
+        #else
+            float fog = clamp(eyeDistance * fogLine.x + fogLine.y, 0.0, 1.0);
+            fragShade = vec4(clamp(mix(fragShade.rgb, fogColor, fog), 0.0, 1.0) * screenTint.w + screenTint.xyz, fragShade.a);
         #endif
-            fragDistance = distance(world.xyz, cameraPosition);
             gl_Position = viewProjection * world;
         }
         """;
 
     public const string Fragment = """
         #version 330
+        in vec4 fragShade;
         #ifdef TEXTURED
         in vec2 fragUv;
-        uniform sampler2D texture0;
-        #endif
-        in vec4 fragShade;
         in float fragDistance;
-
+        uniform sampler2D texture0;
         uniform vec3 fogColor;
         uniform vec2 fogLine;
         uniform vec4 screenTint;
+        #endif
 
         out vec4 finalColor;
 
@@ -87,11 +96,11 @@ internal static class SurfaceShaderSource
         {
         #ifdef TEXTURED
             vec4 c = texture(texture0, fragUv) * fragShade;
-        #else
-            vec4 c = fragShade;
-        #endif
             float fog = clamp(fragDistance * fogLine.x + fogLine.y, 0.0, 1.0);
             finalColor = vec4(clamp(mix(c.rgb, fogColor, fog), 0.0, 1.0) * screenTint.w + screenTint.xyz, c.a);
+        #else
+            finalColor = fragShade;
+        #endif
         }
         """;
 }

@@ -4,7 +4,10 @@ namespace Tarnwick.Desktop.Rendering;
 /// Toon water: colour from shallow to deep by the water's depth, foam where the water is shallow and where two
 /// scrolling layers of the surface noise (the main texture) cross a cut-off that falls towards the shore.
 /// The depth rides in the mesh's vertex alpha (0 at the shore, 1 in open water); a mesh without vertex colours
-/// is deep everywhere. Material properties: "_DepthGradientShallow", "_DepthGradientDeep", "_FoamColor",
+/// is deep everywhere. "backdrop" with alpha 1 draws the water solid, mixed with that colour as blending over it
+/// would have; alpha 0 leaves the water to be blended. The water's colour and its fog are worked out per vertex: the sea is a large share of the
+/// screen and the software renderer pays for every step per pixel, and open water is evenly deep anyway.
+/// Material properties: "_DepthGradientShallow", "_DepthGradientDeep", "_FoamColor",
 /// "_SurfaceNoiseScroll" (xy: first layer's uv per second, zw: second layer's) and the main texture offset/scale.
 /// </summary>
 internal static class WaterShaderSource
@@ -20,10 +23,15 @@ internal static class WaterShaderSource
         uniform mat4 viewProjection;
         uniform vec4 uvTransform;
         uniform vec3 cameraPosition;
+        uniform vec4 shallowColor;
+        uniform vec4 deepColor;
+        uniform vec2 fogRange;
+        uniform float fogAmount;
 
         out vec2 fragUv;
         out float fragDepth;
-        out float fragDistance;
+        out vec4 fragWater;
+        out float fragFog;
 
         void main()
         {
@@ -34,7 +42,9 @@ internal static class WaterShaderSource
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragDepth = vertexColor.a;
-            fragDistance = distance(world.xyz, cameraPosition);
+            fragWater = mix(shallowColor, deepColor, smoothstep(0.0, 1.0, clamp(fragDepth, 0.0, 1.0)));
+            float eyeDistance = distance(world.xyz, cameraPosition);
+            fragFog = clamp((eyeDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogAmount;
             gl_Position = viewProjection * world;
         }
         """;
@@ -43,25 +53,23 @@ internal static class WaterShaderSource
         #version 330
         in vec2 fragUv;
         in float fragDepth;
-        in float fragDistance;
+        in vec4 fragWater;
+        in float fragFog;
 
         uniform sampler2D texture0;
-        uniform vec4 shallowColor;
-        uniform vec4 deepColor;
         uniform vec4 foamColor;
         uniform vec4 noiseScroll;
         uniform float time;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform float fogAmount;
         uniform vec4 screenTint;
+        uniform vec4 backdrop;
 
         out vec4 finalColor;
 
         void main()
         {
             float depth = clamp(fragDepth, 0.0, 1.0);
-            vec4 water = mix(shallowColor, deepColor, smoothstep(0.0, 1.0, depth));
+            vec4 water = fragWater;
 
             float n1 = texture(texture0, fragUv + noiseScroll.xy * time).r;
             float n2 = texture(texture0, fragUv * 1.37 + vec2(0.31, 0.67) + noiseScroll.zw * time).r;
@@ -74,8 +82,9 @@ internal static class WaterShaderSource
 
             vec3 c = mix(water.rgb, foamColor.rgb, foam);
             float a = mix(water.a, 1.0, foam);
-            float fog = clamp((fragDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogAmount;
-            finalColor = vec4(clamp(mix(c, fogColor, fog), 0.0, 1.0) * screenTint.w + screenTint.xyz, a);
+            vec3 shaded = clamp(mix(c, fogColor, fragFog), 0.0, 1.0);
+            shaded = mix(shaded, mix(backdrop.rgb, shaded, a), backdrop.a);
+            finalColor = vec4(shaded * screenTint.w + screenTint.xyz, mix(a, 1.0, backdrop.a));
         }
         """;
 }

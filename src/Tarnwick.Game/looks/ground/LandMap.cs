@@ -41,7 +41,8 @@ public sealed class LandMap
     public float SignedDistance(Vector2 point)
     {
         float best = float.MaxValue;
-        foreach (var o in Outlines) best = MathF.Min(best, o.SignedDistance(point));
+        // By index: a foreach over the read-only list boxes its enumerator, and every piece a fill lays asks this.
+        for (int i = 0; i < Outlines.Count; i++) best = MathF.Min(best, Outlines[i].SignedDistance(point));
         return best;
     }
 
