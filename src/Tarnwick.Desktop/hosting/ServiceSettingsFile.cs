@@ -16,18 +16,6 @@ internal static class ServiceSettingsFile
 
     private const long MaxBytes = 4096;
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
-    private sealed class Record
-    {
-        public string? BannerAdUnit { get; set; }
-        public string? InterstitialAdUnit { get; set; }
-        public string? RewardedAdUnit { get; set; }
-        public string? AnalyticsAndroidKey { get; set; }
-        public string? AnalyticsIosKey { get; set; }
-        public string? AttributionDevKey { get; set; }
-    }
-
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
     /// <summary>The settings of the file in <paramref name="folder"/>, written first when there is none.</summary>
@@ -42,11 +30,11 @@ internal static class ServiceSettingsFile
             log.WriteLine($"No service settings in {path} yet: wrote fresh identifiers for the local ad network and event sinks.");
             return fresh;
         }
-        Record? record;
+        ServiceSettingsRecord? record;
         try
         {
             if (new FileInfo(path).Length > MaxBytes) throw new StartUpCheckException($"The service settings in {path} are over {MaxBytes} bytes; that is not a settings file.");
-            record = JsonSerializer.Deserialize<Record>(File.ReadAllText(path), Options);
+            record = JsonSerializer.Deserialize(File.ReadAllText(path), ServiceSettingsJson.Default.ServiceSettingsRecord);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {
@@ -82,7 +70,7 @@ internal static class ServiceSettingsFile
     /// <summary>Through a temporary file, so a crash mid-write never leaves half a file; a failure only means the next run writes again.</summary>
     private static void Write(string path, ServiceSettings settings)
     {
-        var record = new Record
+        var record = new ServiceSettingsRecord
         {
             BannerAdUnit = settings.BannerAdUnit,
             InterstitialAdUnit = settings.InterstitialAdUnit,
@@ -94,7 +82,7 @@ internal static class ServiceSettingsFile
         string temporary = path + ".tmp";
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(record, Options));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(record, ServiceSettingsJson.Default.ServiceSettingsRecord));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

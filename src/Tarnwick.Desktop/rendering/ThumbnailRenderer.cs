@@ -14,7 +14,7 @@ internal sealed class ThumbnailRenderer(SceneRenderer scene, IconLibrary icons) 
 {
     private const float FieldOfView = 28f;
     private readonly List<MeshRenderer> parts = new();
-    private readonly List<RenderTexture2D> targets = new();
+    private readonly List<Raylib_cs.Texture2D> pictures = new();
     private readonly RenderEnvironment light = new()
     {
         AmbientSky = new Engine.Color(0.68f, 0.72f, 0.82f),
@@ -23,7 +23,7 @@ internal sealed class ThumbnailRenderer(SceneRenderer scene, IconLibrary icons) 
         FogEnd = 2000f,
     };
 
-    public unsafe void Add(string id, GameObject model, int size = 256)
+    public void Add(string id, GameObject model, int size = 256)
     {
         parts.Clear();
         Gather(model, parts);
@@ -40,11 +40,10 @@ internal sealed class ThumbnailRenderer(SceneRenderer scene, IconLibrary icons) 
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         scene.DrawModel(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(parts), view, light);
         Raylib.EndTextureMode();
-        var texture = target.Texture;
-        Raylib.GenTextureMipmaps(&texture);
+        var texture = MipmappedTexture.CopyOf(target.Texture);
+        Raylib.UnloadRenderTexture(target);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        target.Texture = texture;
-        targets.Add(target);
+        pictures.Add(texture);
         icons.Add(id, texture, flipY: true);
     }
 
@@ -81,7 +80,7 @@ internal sealed class ThumbnailRenderer(SceneRenderer scene, IconLibrary icons) 
 
     public void Dispose()
     {
-        foreach (var t in targets) Raylib.UnloadRenderTexture(t);
-        targets.Clear();
+        foreach (var t in pictures) Raylib.UnloadTexture(t);
+        pictures.Clear();
     }
 }

@@ -1,11 +1,12 @@
 using Raylib_cs;
+using Tarnwick.Desktop.Rendering;
 
 namespace Tarnwick.Desktop.UI;
 
 /// <summary>
 /// One face's letters drawn into an image on the CPU, as raylib's own font loading does before it uploads the
 /// texture: that part needs no window, so it runs on a worker while the window opens, and only the upload is left
-/// for the main thread.
+/// for the main thread. The mipmaps and the atlas's outlined letters are made here too, so the upload carries them all.
 /// </summary>
 internal sealed unsafe class FontRaster
 {
@@ -14,7 +15,9 @@ internal sealed unsafe class FontRaster
 
     private GlyphInfo* glyphs;
     private Rectangle* recs;
-    private Image image;
+    private readonly MipChain mipmaps;
+    private readonly int width, height;
+    private readonly PixelFormat format;
     private readonly int count;
     private readonly int size;
 
@@ -22,10 +25,16 @@ internal sealed unsafe class FontRaster
     {
         this.glyphs = glyphs;
         this.recs = recs;
-        this.image = image;
         this.count = count;
         this.size = size;
+        (width, height, format) = (image.Width, image.Height, image.Format);
+        int texel = Raylib.GetPixelDataSize(1, 1, image.Format);
+        mipmaps = MipChain.Build(new ReadOnlySpan<byte>(image.Data, width * height * texel), width, height, texel);
+        Outlines = OutlinedGlyphs.Draw(glyphs, count, size);
     }
+
+    /// <summary>The letters with their outline rings, as the UI atlas holds them.</summary>
+    public OutlinedGlyphs Outlines { get; }
 
     /// <summary>The letters of the TTF or OTF file at <paramref name="path"/>, or null when it cannot be read as a font.</summary>
     public static FontRaster? Rasterize(string path, int size, int[] codepoints)
@@ -54,10 +63,17 @@ internal sealed unsafe class FontRaster
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = Raylib.ImageFromImage(image, recs[i]);
         }
-        return new FontRaster(glyphs, recs, image, codepoints.Length, size);
+        try
+        {
+            return new FontRaster(glyphs, recs, image, codepoints.Length, size);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
-    /// <summary>Uploads the font image and hands the letters over to the font returned (main thread, open window).</summary>
+    /// <summary>Uploads the font image with its mipmaps and hands the letters over to the font returned (main thread, open window).</summary>
     public Font Upload()
     {
         var font = new Font
@@ -67,12 +83,10 @@ internal sealed unsafe class FontRaster
             GlyphPadding = GlyphPadding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(image),
+            Texture = MipmappedTexture.Upload(mipmaps, width, height, format),
         };
-        Raylib.UnloadImage(image);
         glyphs = null;
         recs = null;
-        image = default;
         return font;
     }
 }

@@ -6,7 +6,7 @@ namespace Tarnwick.Desktop.UI;
 /// The UI's two faces (bold and regular) loaded once at a large size with mipmaps, so text stays crisp from small
 /// labels to big titles; raylib's own font stands in when the system has no TTF.
 /// </summary>
-internal sealed unsafe class FontSet : IDisposable
+internal sealed class FontSet : IDisposable
 {
     public const int AtlasSize = FontFiles.AtlasSize;
 
@@ -19,12 +19,20 @@ internal sealed unsafe class FontSet : IDisposable
         Regular = !ownsRegular && ownsBold ? Bold : regular;
         BoldGlyphs = new GlyphTable(Bold);
         RegularGlyphs = Regular.Texture.Id == Bold.Texture.Id ? BoldGlyphs : new GlyphTable(Regular);
+        BoldOutlines = Outlines(Bold, ownsBold ? files.Bold : null);
+        RegularOutlines = ReferenceEquals(RegularGlyphs, BoldGlyphs) ? BoldOutlines : Outlines(Regular, ownsRegular ? files.Regular : null);
     }
+
+    /// <summary>The letters with their outline rings: drawn with the face when it came from a file, else now.</summary>
+    private static unsafe OutlinedGlyphs Outlines(Font font, FontRaster? raster) =>
+        raster?.Outlines ?? OutlinedGlyphs.Draw(font.Glyphs, font.GlyphCount, font.BaseSize);
 
     public Font Bold { get; }
     public Font Regular { get; private set; }
     public GlyphTable BoldGlyphs { get; }
     public GlyphTable RegularGlyphs { get; }
+    public OutlinedGlyphs BoldOutlines { get; }
+    public OutlinedGlyphs RegularOutlines { get; }
 
     /// <summary>True when a system font was found (false: raylib's pixel font).</summary>
     public bool HasSystemFont => ownsBold || ownsRegular;
@@ -38,9 +46,6 @@ internal sealed unsafe class FontSet : IDisposable
             Raylib.UnloadFont(font);
             return (Raylib.GetFontDefault(), false);
         }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(&texture);
-        font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return (font, true);
     }

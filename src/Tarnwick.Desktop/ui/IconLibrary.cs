@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tarnwick.Desktop.Rendering;
 
 namespace Tarnwick.Desktop.UI;
 
@@ -6,19 +7,39 @@ namespace Tarnwick.Desktop.UI;
 /// Icon textures by sprite id, painted once at start-up (the repository holds no picture files). Other textures
 /// (thumbnails of 3D models) can be added under their own ids.
 /// </summary>
-internal sealed unsafe class IconLibrary : IDisposable
+internal sealed class IconLibrary : IDisposable
 {
     private readonly Dictionary<string, (Texture2D Texture, bool FlipY)> textures = new(StringComparer.OrdinalIgnoreCase);
-    private readonly List<RenderTexture2D> targets = new();
+    private readonly List<Texture2D> owned = new();
 
+    /// <summary>
+    /// Paints every icon, then makes their mipmaps on the CPU side by side and uploads each whole; the painted targets
+    /// are let go.
+    /// </summary>
     public static IconLibrary Paint()
     {
         var library = new IconLibrary();
-        foreach (var (id, paint) in IconPainter.Icons) library.Add(id, PaintOne(paint, library.targets));
+        var ids = IconPainter.Icons.Keys.ToArray();
+        var painted = new (byte[] Rgba, int Width, int Height)[ids.Length];
+        for (int i = 0; i < ids.Length; i++)
+        {
+            var target = PaintOne(IconPainter.Icons[ids[i]]);
+            painted[i] = MipmappedTexture.ReadBack(target.Texture);
+            Raylib.UnloadRenderTexture(target);
+        }
+        var chains = new MipChain[ids.Length];
+        Parallel.For(0, ids.Length, i => chains[i] = MipChain.Build(painted[i].Rgba, painted[i].Width, painted[i].Height, 4));
+        for (int i = 0; i < ids.Length; i++)
+        {
+            var texture = MipmappedTexture.Upload(chains[i], painted[i].Width, painted[i].Height, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            library.owned.Add(texture);
+            library.Add(ids[i], texture);
+        }
         return library;
     }
 
-    private static Texture2D PaintOne(Action paint, List<RenderTexture2D> targets)
+    private static RenderTexture2D PaintOne(Action paint)
     {
         var target = Raylib.LoadRenderTexture(IconPainter.Size, IconPainter.Size);
         Raylib.BeginTextureMode(target);
@@ -29,12 +50,7 @@ internal sealed unsafe class IconLibrary : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
-        var texture = target.Texture;
-        Raylib.GenTextureMipmaps(&texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        target.Texture = texture;
-        targets.Add(target);
-        return texture;
+        return target;
     }
 
     /// <summary>Adds a render target's picture (rows bottom first, as render textures hold them).</summary>
@@ -56,8 +72,8 @@ internal sealed unsafe class IconLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in targets) Raylib.UnloadRenderTexture(t);
-        targets.Clear();
+        foreach (var t in owned) Raylib.UnloadTexture(t);
+        owned.Clear();
         textures.Clear();
     }
 }

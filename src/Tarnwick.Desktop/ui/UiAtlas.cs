@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tarnwick.Desktop.Rendering;
 using Image = Raylib_cs.Image;
 
 namespace Tarnwick.Desktop.UI;
@@ -25,7 +26,7 @@ internal sealed unsafe class UiAtlas : IDisposable
 
     public UiAtlas(FontSet fonts, IconLibrary iconLibrary)
     {
-        var pictures = new List<Picture>();
+        var pictures = new List<AtlasPicture>();
         pictures.Add(Solid(WhiteSize, WhiteSize));
         pictures.Add(SoftDisc(DiscSize));
         var iconIds = new List<string>();
@@ -36,9 +37,9 @@ internal sealed unsafe class UiAtlas : IDisposable
             iconIds.Add(id);
         }
         int boldFirst = pictures.Count;
-        int boldMargin = AddGlyphs(fonts.BoldGlyphs, pictures);
+        pictures.AddRange(fonts.BoldOutlines.Pictures);
         int regularFirst = pictures.Count;
-        int regularMargin = ReferenceEquals(fonts.RegularGlyphs, fonts.BoldGlyphs) ? boldMargin : AddGlyphs(fonts.RegularGlyphs, pictures);
+        if (!ReferenceEquals(fonts.RegularGlyphs, fonts.BoldGlyphs)) pictures.AddRange(fonts.RegularOutlines.Pictures);
 
         var sizes = new (int, int)[pictures.Count];
         for (int i = 0; i < sizes.Length; i++) sizes[i] = (pictures[i].Width, pictures[i].Height);
@@ -60,19 +61,12 @@ internal sealed unsafe class UiAtlas : IDisposable
         White = ((white.U0 + white.U1) / 2f, (white.V0 + white.V1) / 2f);
         Disc = regions[1];
         for (int i = 0; i < iconIds.Count; i++) icons[iconIds[i]] = regions[2 + i];
-        Bold = new AtlasFont(fonts.BoldGlyphs, regions[boldFirst..regularFirst], boldMargin);
+        Bold = new AtlasFont(fonts.BoldGlyphs, regions[boldFirst..regularFirst], fonts.BoldOutlines.Margin);
         Regular = ReferenceEquals(fonts.RegularGlyphs, fonts.BoldGlyphs)
             ? Bold
-            : new AtlasFont(fonts.RegularGlyphs, regions[regularFirst..], regularMargin);
+            : new AtlasFont(fonts.RegularGlyphs, regions[regularFirst..], fonts.RegularOutlines.Margin);
 
-        fixed (byte* p = pixels)
-        {
-            var image = new Image { Data = p, Width = SheetWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        var t = texture;
-        Raylib.GenTextureMipmaps(&t);
-        texture = t;
+        texture = MipmappedTexture.Upload(MipChain.Build(pixels, SheetWidth, height, 4), SheetWidth, height, PixelFormat.UncompressedR8G8B8A8);
         // Bilinear from one mipmap level, not a blend of two: the software renderer reads half the texels. The UI shader
         // leans towards the sharper level (a bias of -0.5), so text comes out crisper than with trilinear.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -94,17 +88,15 @@ internal sealed unsafe class UiAtlas : IDisposable
 
     public bool TryGetIcon(string id, out AtlasRegion region) => icons.TryGetValue(id, out region);
 
-    private sealed record Picture(int Width, int Height, byte[] Rgba);
-
-    private static Picture Solid(int w, int h)
+    private static AtlasPicture Solid(int w, int h)
     {
         var rgba = new byte[w * h * 4];
         Array.Fill(rgba, (byte)255);
-        return new Picture(w, h, rgba);
+        return new AtlasPicture(w, h, rgba);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Picture SoftDisc(int size)
+    private static AtlasPicture SoftDisc(int size)
     {
         var rgba = new byte[size * size * 4];
         float c = size / 2f, r = size / 2f - 1f;
@@ -119,17 +111,17 @@ internal sealed unsafe class UiAtlas : IDisposable
                 rgba[i + 3] = (byte)MathF.Round(a * 255f);
             }
         }
-        return new Picture(size, size, rgba);
+        return new AtlasPicture(size, size, rgba);
     }
 
     /// <summary>An icon's pixels from its texture, top row first.</summary>
-    private static Picture ReadBack(Texture2D tex, bool bottomRowFirst)
+    private static AtlasPicture ReadBack(Texture2D tex, bool bottomRowFirst)
     {
         var image = Raylib.LoadImageFromTexture(tex);
         try
         {
             if (bottomRowFirst) Raylib.ImageFlipVertical(&image);
-            return new Picture(image.Width, image.Height, Rgba(image));
+            return new AtlasPicture(image.Width, image.Height, Rgba(image));
         }
         finally
         {
@@ -150,56 +142,6 @@ internal sealed unsafe class UiAtlas : IDisposable
         {
             Raylib.UnloadImageColors(colors);
         }
-    }
-
-    /// <summary>Each glyph's coverage (red) and outline ring (green) with room for the ring; returns the margin.</summary>
-    private static int AddGlyphs(GlyphTable glyphs, List<Picture> into)
-    {
-        var font = glyphs.Font;
-        float radius = MathF.Max(1f, RingRadiusPerEm * font.BaseSize);
-        int margin = (int)MathF.Ceiling(radius) + 2;
-        var coverages = new (byte[] Coverage, int Width, int Height)[font.GlyphCount];
-        for (int i = 0; i < coverages.Length; i++) coverages[i] = Coverage(font.Glyphs[i].Image);
-        // The rings are pure arithmetic, glyph by glyph, and most of the atlas's time at start-up: one glyph a thread.
-        var pictures = new Picture[coverages.Length];
-        Parallel.For(0, coverages.Length, i => pictures[i] = OutlinedGlyph(coverages[i].Coverage, coverages[i].Width, coverages[i].Height, margin, radius));
-        into.AddRange(pictures);
-        return margin;
-    }
-
-    /// <summary>A glyph image's alpha, rows top first (read through raylib, so on the main thread).</summary>
-    private static (byte[] Coverage, int Width, int Height) Coverage(Image glyph)
-    {
-        int w = Math.Max(glyph.Width, 0), h = Math.Max(glyph.Height, 0);
-        var coverage = new byte[w * h];
-        if (w > 0 && h > 0 && glyph.Data != null)
-        {
-            var rgba = Rgba(glyph);
-            for (int k = 0; k < coverage.Length; k++) coverage[k] = rgba[k * 4 + 3];
-        }
-        return (coverage, w, h);
-    }
-
-    // Runs once at start-up over every glyph: compiled optimised straight away rather than after warming up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Picture OutlinedGlyph(byte[] coverage, int w, int h, int margin, float radius)
-    {
-        var ring = GlyphOutline.Ring(coverage, w, h, margin, radius);
-        int pw = w + 2 * margin, ph = h + 2 * margin;
-        var pixels = new byte[pw * ph * 4];
-        for (int y = 0; y < ph; y++)
-        {
-            for (int x = 0; x < pw; x++)
-            {
-                int gx = x - margin, gy = y - margin;
-                byte own = gx >= 0 && gy >= 0 && gx < w && gy < h ? coverage[gy * w + gx] : (byte)0;
-                int o = (y * pw + x) * 4;
-                pixels[o] = own;
-                pixels[o + 1] = (byte)MathF.Round(ring[y * pw + x] * 255f);
-                pixels[o + 3] = 255;
-            }
-        }
-        return new Picture(pw, ph, pixels);
     }
 
     public void Dispose() => Raylib.UnloadTexture(texture);

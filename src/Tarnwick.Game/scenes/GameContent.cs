@@ -36,7 +36,9 @@ public sealed class GameContent
         Toys = ToyModels.Create();
         Boat = BoatTemplate.Create(Materials);
         var builder = new IslandTemplateBuilder(Materials, Effects.OpenBurst, Grass);
-        Islands = IslandTemplateSet.Build(builder, layouts);
+        // The islands are most of the content's time and no screen before the island scene shows one: they are built
+        // beside the loading screen, and the island scene waits for them.
+        islands = Task.Run(() => IslandTemplateSet.Build(builder, layouts));
         IslandNames = layouts.Select(l => l.Name!).ToList();
     }
 
@@ -76,8 +78,13 @@ public sealed class GameContent
     /// <summary>The boat the crossing screen shows as a picture.</summary>
     public GameObject Boat { get; }
 
-    /// <summary>One template per layout file, in island order.</summary>
-    public List<GameObject> Islands { get; }
+    private readonly Task<List<GameObject>> islands;
+
+    /// <summary>
+    /// One template per layout file, in island order; waits for them to be built, and throws as the build threw when
+    /// it failed.
+    /// </summary>
+    public List<GameObject> Islands => islands.GetAwaiter().GetResult();
 
     /// <summary>The islands' names, as the crossing announces them.</summary>
     public List<string> IslandNames { get; }

@@ -30,6 +30,23 @@ public sealed class PlaySceneTests
     }
 
     [Fact]
+    public void The_loading_screen_runs_while_the_islands_are_built_and_an_island_that_cannot_be_built_stops_the_island_scene_with_its_own_exception()
+    {
+        var layouts = IslandLayoutLoader.LoadFolder(IslandLayoutLoader.ShippedFolder).ToList();
+        // Past the layout checks, a stage goal naming no building fails only in the island builder.
+        layouts[2].Stages![0].Goal = "Nowhere Two";
+        var content = new GameContent(layouts);
+        using var game = new RealPlayScene(content: content);
+        game.Load(SceneIndices.Loading);
+        game.RunGameSeconds(2.8f);
+        Assert.Equal(SceneIndices.Loading, game.World.Scenes.Active.BuildIndex);
+
+        var thrown = Assert.Throws<KeyNotFoundException>(() => game.RunGameSeconds(0.4f));
+
+        Assert.Contains("Nowhere Two", thrown.Message);
+    }
+
+    [Fact]
     public void The_play_scene_builds_island_one_with_its_first_stage_shown_and_the_hud_filled()
     {
         using var game = new RealPlayScene();
