@@ -13,7 +13,8 @@ namespace Tarnwick.Benchmarks.Frames;
 /// ALL_ISLANDS_GAME (another build's Tarnwick.dll, to compare builds), ALL_ISLANDS (e.g. "1,3"),
 /// ALL_ISLANDS_SIZES (e.g. "720x1280"), ALL_ISLANDS_THREADS (e.g. "4" or "4,full"), ALL_ISLANDS_FRAMES (measured
 /// frames per run, default 1700), ALL_ISLANDS_STARTS (real-time starts, default 3), ALL_ISLANDS_SCREENSHOTS (a folder
-/// for each run's last frame).
+/// for each run's last frame), ALL_ISLANDS_PART_COST (a part of the drawing, e.g. "water", left out of every other 30
+/// frames of each run, so each report also prints what it costs; see the game's --help).
 /// </summary>
 public static class AllIslandsFrameReport
 {
@@ -45,6 +46,8 @@ public static class AllIslandsFrameReport
         int measured = int.TryParse(Environment.GetEnvironmentVariable("ALL_ISLANDS_FRAMES"), NumberStyles.None, inv, out int m) && m > 0 ? m : DefaultMeasuredFrames;
         int frames = LoadingFrames + measured;
         string? shots = Environment.GetEnvironmentVariable("ALL_ISLANDS_SCREENSHOTS");
+        string? partCost = Environment.GetEnvironmentVariable("ALL_ISLANDS_PART_COST");
+        var partCosts = new List<string>();
         Console.WriteLine($"game: {game}");
         Console.WriteLine($"{Environment.ProcessorCount} processors; load average before: {LoadAverage()}");
 
@@ -68,16 +71,22 @@ public static class AllIslandsFrameReport
                         string data = Path.Combine(root, "run");
                         CopyFresh(staged, data);
                         var args = new List<string> { "--data-dir", data, "--window", size, "--frames", frames.ToString(inv), "--input-script", script, "--frame-report" };
+                        if (!string.IsNullOrEmpty(partCost)) args.AddRange(["--frame-part-cost", partCost]);
                         if (shots != null) args.AddRange(["--screenshot", Path.Combine(shots, $"island{island}-{size}-{t}.png")]);
                         var (code, output, error) = DesktopRun.Run(game, display.Name, count, null, [.. args]);
                         Console.WriteLine($"-- island {island} ({layout.Name}), {size}, LP_NUM_THREADS={(count.HasValue ? t : "unset")}: exit {code}, load average {LoadAverage()}");
                         Console.Write(output);
                         if (code != 0) Console.Write(error);
                         rows.Add((island, size, t, FrameReportFigures.Parse(output)));
+                        foreach (var line in output.Split('\n'))
+                        {
+                            if (line.StartsWith("part cost", StringComparison.Ordinal)) partCosts.Add($"island {island}, {size}, threads {t}: {line.Trim()}");
+                        }
                     }
                 }
             }
             PrintTable(rows);
+            foreach (var line in partCosts) Console.WriteLine(line);
             StartUp(game, display.Name, root, layouts[0]);
         }
         finally

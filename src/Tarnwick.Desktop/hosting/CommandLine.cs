@@ -22,6 +22,9 @@ internal static class CommandLine
                              in the data folder (written with fresh ones on a first run)
           --frame-report     print the frame times of this run when it ends (best with --frames), with the empty
                              frame, triangles, managed bytes, frames over 33 ms and the start-up times
+          --frame-part-cost PART
+                             with --frame-report: leave PART out of every other 30 frames and print what it costs
+                             (the medians with and without it); PART is one of {1}
           --autoplay         demo mode: the autoplay player plays in place of the mouse, touch and stick (it never
                              watches a video); Esc and closing the window still work
           --autoplay-videos  the same, and it watches every video offered
@@ -36,7 +39,7 @@ internal static class CommandLine
     private const int MaxWindowSide = 16384;
 
     public static string UsageText(IEnumerable<string> sceneNames) =>
-        string.Format(CultureInfo.InvariantCulture, Usage, string.Join(", ", sceneNames));
+        string.Format(CultureInfo.InvariantCulture, Usage, string.Join(", ", sceneNames), Rendering.FramePartNames.All);
 
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -99,6 +102,12 @@ internal static class CommandLine
                     NoValue();
                     options = options with { FrameReport = true };
                     break;
+                case "--frame-part-cost":
+                    string name = Value();
+                    if (!Rendering.FramePartNames.TryParse(name, out var part))
+                        throw new CommandLineException($"--frame-part-cost wants one of {Rendering.FramePartNames.All}, not \"{name}\".");
+                    options = options with { FramePartCost = part };
+                    break;
                 case "--autoplay":
                     NoValue();
                     options = options with { Autoplay = new AutoplayOptions() };
@@ -119,6 +128,8 @@ internal static class CommandLine
                     throw new CommandLineException($"Unknown option \"{args[i]}\".");
             }
         }
+        if (options.FramePartCost.HasValue && !options.FrameReport)
+            throw new CommandLineException("--frame-part-cost goes with --frame-report, which prints what it measures.");
         return options;
     }
 

@@ -70,6 +70,8 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
             scene.OnQuit(world);
             Quitting?.Invoke(world);
         });
+        var parts = options.FramePartCost is { } part ? new FramePartSwitch(part) : null;
+        frame.Parts = parts;
         int code = 0;
         int targetFps = int.MinValue;
         int frames = 0;
@@ -105,6 +107,7 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
 
                 audio.Update();
                 pictures.RenderDue(world.Scenes.Active, frame.AddThumbnail);
+                parts?.NextFrame();
                 Raylib.BeginDrawing();
                 frame.Draw(world, w, h);
                 frames++;
@@ -116,7 +119,8 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                     screenshotRequest = null;
                 }
                 Raylib.EndDrawing();
-                frameTimes?.EndFrame(frame.Stats.Triangles, frame.Stats.DrawCalls, frame.GpuUploads - uploadsBefore, world.Scenes.Active.BuildIndex);
+                frameTimes?.EndFrame(frame.Stats.Triangles, frame.Stats.DrawCalls, frame.GpuUploads - uploadsBefore, world.Scenes.Active.BuildIndex,
+                    parts is { Settled: true } ? parts.Leaving : null);
                 if (last)
                 {
                     frameTimes?.SetEmptyFrames(EmptyFrames.Measure(Raylib_cs.Color.SkyBlue));

@@ -60,7 +60,9 @@ internal static class DesktopLauncher
             error.WriteLine(e.Message);
             return UsageError;
         }
-        var report = options.FrameReport ? new FrameTimeReport(options.Frames) : null;
+        var report = options.FrameReport
+            ? new FrameTimeReport(options.Frames) { PartName = options.FramePartCost is { } part ? Rendering.FramePartNames.Name(part) : null }
+            : null;
         int code = new DesktopHost(options, scene, inputScript, report, error).Run();
         report?.Print(output);
         return code;

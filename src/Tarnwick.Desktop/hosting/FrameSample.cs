@@ -11,8 +11,9 @@ namespace Tarnwick.Desktop.Hosting;
 /// <param name="Collections">garbage collections of any generation that ended in the frame</param>
 /// <param name="Uploads">meshes and textures sent to the GPU in the frame</param>
 /// <param name="Scene">the build index of the scene the frame showed</param>
+/// <param name="PartLeftOut">under `--frame-part-cost`: whether the frame left the part out; null for a frame that counts for neither side</param>
 internal readonly record struct FrameSample(int Frame, double Milliseconds, double TickMilliseconds, long TickBytes, long HostBytes,
-    int Triangles, int DrawCalls, int Collections, int Uploads, int Scene)
+    int Triangles, int DrawCalls, int Collections, int Uploads, int Scene, bool? PartLeftOut = null)
 {
     public long Bytes => TickBytes + HostBytes;
 }

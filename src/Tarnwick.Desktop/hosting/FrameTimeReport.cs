@@ -38,6 +38,9 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
     private double firstFrameMs = double.NaN, loopFirstFrameMs = double.NaN, islandShownMs = double.NaN;
     private FrameStatistics empty;
 
+    /// <summary>The name of the part `--frame-part-cost` leaves out in turns, or null.</summary>
+    public string? PartName { get; init; }
+
     /// <summary>The run's first drawn frame ended this long after the process started.</summary>
     public double FirstFrameMs => firstFrameMs;
 
@@ -71,14 +74,16 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
     /// <param name="drawCalls">3D draw calls it issued</param>
     /// <param name="uploads">meshes and textures it sent to the GPU</param>
     /// <param name="scene">the build index of the scene it showed</param>
-    public void EndFrame(int triangles, int drawCalls, int uploads, int scene)
+    /// <param name="partLeftOut">under `--frame-part-cost`, whether the frame left the part out (null: counts for neither side)</param>
+    public void EndFrame(int triangles, int drawCalls, int uploads, int scene, bool? partLeftOut = null)
     {
         long end = Stopwatch.GetTimestamp();
         long bytesAtEnd = GC.GetAllocatedBytesForCurrentThread();
         frame++;
         bool islandWasShown = islandFrame > 0;
         Add(new FrameSample(frame, Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds, tickMs, bytesAtTickEnd - bytesAtTickStart,
-            bytesAtEnd - bytesAtStart - (bytesAtTickEnd - bytesAtTickStart), triangles, drawCalls, Collections() - collectionsAtStart, uploads, scene));
+            bytesAtEnd - bytesAtStart - (bytesAtTickEnd - bytesAtTickStart), triangles, drawCalls, Collections() - collectionsAtStart, uploads, scene,
+            partLeftOut));
         if (frame == 1)
         {
             loopFirstFrameMs = SinceProcessStart();
@@ -136,6 +141,7 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
         output.WriteLine(string.Format(inv, "triangles per frame: mean {0:0}  max {1}; draw calls per frame: mean {2:0.0}  max {3}",
             measured.Average(m => m.Triangles), measured.Max(m => m.Triangles), measured.Average(m => m.DrawCalls), measured.Max(m => m.DrawCalls)));
         PrintBytes(output, measured);
+        PrintPartCost(output, measured);
         PrintHitches(output, measured);
         if (islandFrame > 0) PrintIslandArrival(output);
         PrintStartUp(output);
@@ -166,6 +172,17 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
         output.WriteLine(string.Format(inv,
             "managed bytes per frame, main thread: mean {0:0.0} (engine tick {1:0.0}, drawing and input {2:0.0})  max {3}; frames allocating: {4}, in drawing and input: {5}",
             (tick + host) / (double)measured.Count, tick / (double)measured.Count, host / (double)measured.Count, max, allocating, hostAllocating));
+    }
+
+    private void PrintPartCost(TextWriter output, List<FrameSample> measured)
+    {
+        var with = measured.FindAll(m => m.PartLeftOut == false).ConvertAll(m => m.Milliseconds);
+        var without = measured.FindAll(m => m.PartLeftOut == true).ConvertAll(m => m.Milliseconds);
+        if (with.Count == 0 || without.Count == 0) return;
+        double a = FrameStatistics.Of(with).Median, b = FrameStatistics.Of(without).Median;
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "part cost, {0} left out every other {1} frames: frame ms median with it {2:0.00} ({3} frames), without it {4:0.00} ({5} frames): it costs {6:0.00} ms",
+            PartName ?? "the part", Rendering.FramePartSwitch.BlockFrames, a, with.Count, b, without.Count, a - b));
     }
 
     private static void PrintHitches(TextWriter output, List<FrameSample> measured)

@@ -30,6 +30,9 @@ internal sealed record HostOptions
     /// <summary>Print the run's frame times when it ends.</summary>
     public bool FrameReport { get; init; }
 
+    /// <summary>With the frame report: the part left out of every other run of frames, to print what it costs.</summary>
+    public Rendering.FramePart? FramePartCost { get; init; }
+
     /// <summary>Run the rendering benchmark and print its figures.</summary>
     public bool Bench { get; init; }
 

@@ -53,6 +53,13 @@ internal sealed class FrameRenderer : IDisposable
 
     public RenderStats Stats => scene.Stats;
 
+    /// <summary>What `--frame-part-cost` leaves out this frame, or null to draw everything.</summary>
+    public FramePartSwitch? Parts
+    {
+        get => scene.Parts;
+        set => scene.Parts = value;
+    }
+
     /// <summary>Meshes and textures sent to the GPU so far: a frame that raises it paid for first uploads.</summary>
     public int GpuUploads => scene.Uploads;
 
@@ -84,7 +91,7 @@ internal sealed class FrameRenderer : IDisposable
             scene.Stats.Clear();
         }
         uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        ui.Draw();
+        if (Parts?.Draws(FramePart.Interface) ?? true) ui.Draw();
         UiMs = uiMs + System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         overlay?.Draw(scene.Stats, height);
     }

@@ -58,6 +58,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public RenderStats Stats { get; } = new();
 
+    /// <summary>What `--frame-part-cost` leaves out this frame, or null to draw everything.</summary>
+    public FramePartSwitch? Parts { get; set; }
+
     public GpuTextureCache Textures => textures;
 
     /// <summary>Meshes and textures sent to the GPU so far.</summary>
@@ -146,8 +149,11 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.DisableColorBlend();
         surface.BeginFrame(view, env, sun, tint);
-        foreach (var batch in opaque) DrawSurface(batch);
-        if (openSea.Count > 0)
+        foreach (var batch in opaque)
+        {
+            if (Draws(batch.Count == 1 ? FramePart.SolidSingles : FramePart.SolidGroups)) DrawSurface(batch);
+        }
+        if (openSea.Count > 0 && Draws(FramePart.Water))
         {
             water.BeginFrame(view, env, time, tint);
             water.SetBackdrop(backdrop!.Value);
@@ -159,14 +165,14 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        if (frameShadows != null)
+        if (frameShadows != null && Draws(FramePart.Shadows))
         {
             surface.SetTintIsAlpha(true);
             DrawSurface(frameShadows);
             surface.SetTintIsAlpha(false);
         }
 
-        if (waterBatches.Count > 0)
+        if (waterBatches.Count > 0 && Draws(FramePart.Water))
         {
             Rlgl.EnableDepthMask();
             water.BeginFrame(view, env, time, tint);
@@ -176,11 +182,14 @@ internal sealed class SceneRenderer : IDisposable
             surface.BeginFrame(view, env, sun, tint);
         }
 
-        foreach (var batch in seeThrough) DrawSurface(batch);
+        if (Draws(FramePart.SeeThrough))
+        {
+            foreach (var batch in seeThrough) DrawSurface(batch);
+        }
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
-        if (world != null) overlays.Draw(world, view, tint);
+        if (world != null && Draws(FramePart.WorldLabels)) overlays.Draw(world, view, tint);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(0);
@@ -272,7 +281,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawSurface(DrawBatch batch)
     {
         var gpu = meshes.Get(batch.Mesh);
-        surface.SetMaterial(batch.Material, TextureOf(batch.Material));
+        surface.SetMaterial(batch.Material, Draws(FramePart.Textures) ? TextureOf(batch.Material) : 0u);
         DrawInstances(gpu, batch);
     }
 
@@ -336,6 +345,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawVertexArray(first, count);
         Stats.DrawCalls++;
     }
+
+    private bool Draws(FramePart part) => Parts?.Draws(part) ?? true;
 
     /// <summary>The material's texture, or 0 for plain colour.</summary>
     private uint TextureOf(Material material)

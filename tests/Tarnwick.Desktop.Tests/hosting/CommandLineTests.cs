@@ -1,4 +1,5 @@
 using Tarnwick.Desktop.Hosting;
+using Tarnwick.Desktop.Rendering;
 
 namespace Tarnwick.Desktop.Tests.Hosting;
 
@@ -29,6 +30,18 @@ public class CommandLineTests
         Assert.Null(CommandLine.Parse(Array.Empty<string>()).Autoplay);
     }
 
+    [Theory]
+    [InlineData("water", (int)FramePart.Water)]
+    [InlineData("ui", (int)FramePart.Interface)]
+    [InlineData("solid-groups", (int)FramePart.SolidGroups)]
+    public void A_part_to_cost_is_read_by_its_name(string name, int expected)
+    {
+        var part = (FramePart)expected;
+        var o = CommandLine.Parse(new[] { "--frame-report", "--frame-part-cost", name });
+        Assert.Equal(part, o.FramePartCost);
+        Assert.Equal(name, FramePartNames.Name(part));
+    }
+
     [Fact]
     public void No_arguments_mean_the_defaults()
     {
@@ -53,6 +66,9 @@ public class CommandLineTests
     [InlineData("--frame-report=1")]
     [InlineData("--screenshot=")]
     [InlineData("--autoplay=videos")]
+    [InlineData("--frame-part-cost", "water")]
+    [InlineData("--frame-report", "--frame-part-cost", "sky")]
+    [InlineData("--frame-report", "--frame-part-cost")]
     public void Unknown_or_malformed_options_are_refused(params string[] args)
     {
         Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

@@ -80,4 +80,32 @@ public class FrameTimeReportTests
         Assert.Contains("empty frame ms: median 2.50", Printed(report));
         Assert.Contains("frame median / empty median 4.0", Printed(report));
     }
+
+    [Fact]
+    public void A_part_s_cost_is_the_difference_of_the_medians_with_and_without_it_leaving_unsettled_frames_out()
+    {
+        var report = new FrameTimeReport(400) { PartName = "water" };
+        for (int f = 1; f <= 400; f++)
+        {
+            bool loading = f <= 180;
+            // After the island shows: blocks of 10 frames, the first of each unsettled (and slow, to show it is left out).
+            bool? leftOut = loading ? null : f % 10 == 0 ? null : f / 10 % 2 == 1;
+            double ms = leftOut switch { true => 9, false => 12, null => 100 };
+            report.Add(new FrameSample(f, ms, 1, 0, 0, loading ? 100 : 2000, 50, 0, 0, loading ? Loading : Island, leftOut));
+        }
+        var match = Regex.Match(Printed(report),
+            @"part cost, water left out every other \d+ frames: frame ms median with it ([\d.]+) \((\d+) frames\), without it ([\d.]+) \((\d+) frames\): it costs ([\d.]+) ms");
+        Assert.True(match.Success, Printed(report));
+        Assert.Equal("12.00", match.Groups[1].Value);
+        Assert.Equal("9.00", match.Groups[3].Value);
+        Assert.Equal("3.00", match.Groups[5].Value);
+        // The island is first drawn in frame 181: frames 182 to 400 count, 22 of them unsettled; the rest split by block.
+        Assert.Equal(219 - 22, int.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) + int.Parse(match.Groups[4].Value, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void A_run_without_a_part_under_test_prints_no_part_cost()
+    {
+        Assert.DoesNotContain("part cost", Printed(GameRun()));
+    }
 }
