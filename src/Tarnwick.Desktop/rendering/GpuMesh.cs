@@ -14,9 +14,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     public const int Stride = FloatsPerVertex * sizeof(float);
     private const int GlFloat = 0x1406;
 
-    private GpuMesh(uint vao, uint vbo, int vertexCount, int version, MeshChunk[] chunks, float leastVertexAlpha)
+    private GpuMesh(uint vao, uint vbo, int vertexCount, int version, MeshChunk[] chunks, float leastVertexAlpha, int opaqueLead)
     {
         LeastVertexAlpha = leastVertexAlpha;
+        OpaqueLeadVertices = opaqueLead;
         Vao = vao;
         Vbo = vbo;
         VertexCount = vertexCount;
@@ -29,6 +30,12 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>The lowest alpha of any vertex colour (1 for a mesh without colours): water keeps its depth there.</summary>
     public float LeastVertexAlpha { get; }
+
+    /// <summary>
+    /// How many of the uploaded vertices, from the first, belong to triangles whose every corner has full alpha: for
+    /// water, the run that is evenly deep.
+    /// </summary>
+    public int OpaqueLeadVertices { get; }
 
     public uint Vao { get; }
     public uint Vbo { get; }
@@ -49,7 +56,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         SetAttribute(ShaderAttributes.Color, 4, 8);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
-        return new GpuMesh(vao, vbo, data.Length / FloatsPerVertex, mesh.Version, chunks, LeastAlpha(mesh));
+        return new GpuMesh(vao, vbo, data.Length / FloatsPerVertex, mesh.Version, chunks, LeastAlpha(mesh), OpaqueLead(data));
     }
 
     /// <summary>The vertex stream the GPU gets: corners in reversed order, white where the mesh has no colours.</summary>
@@ -82,6 +89,20 @@ internal sealed unsafe class GpuMesh : IDisposable
         d[o++] = uv.X; d[o++] = uv.Y;
         d[o++] = n.X; d[o++] = n.Y; d[o++] = n.Z;
         d[o++] = c.R; d[o++] = c.G; d[o++] = c.B; d[o++] = c.A;
+    }
+
+    /// <summary>The leading vertices of an interleaved stream whose triangles have full alpha at every corner.</summary>
+    internal static int OpaqueLead(float[] data)
+    {
+        const int alpha = FloatsPerVertex - 1;
+        int vertices = data.Length / FloatsPerVertex;
+        int lead = 0;
+        while (lead + 3 <= vertices &&
+               data[lead * FloatsPerVertex + alpha] >= 1f &&
+               data[(lead + 1) * FloatsPerVertex + alpha] >= 1f &&
+               data[(lead + 2) * FloatsPerVertex + alpha] >= 1f)
+            lead += 3;
+        return lead;
     }
 
     internal static float LeastAlpha(Engine.Mesh mesh)

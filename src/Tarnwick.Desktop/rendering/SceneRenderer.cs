@@ -157,7 +157,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             water.BeginFrame(view, env, time, tint);
             water.SetBackdrop(backdrop!.Value);
-            foreach (var batch in openSea) DrawWater(batch);
+            foreach (var batch in openSea) DrawWater(batch, solidPart: true);
         }
         // The solid scene goes to the raster threads while shadows, water and the UI are sent.
         GlFlush.Now();
@@ -177,7 +177,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
             water.BeginFrame(view, env, time, tint);
             water.SetBackdrop(null);
-            foreach (var batch in waterBatches) DrawWater(batch);
+            foreach (var batch in waterBatches) DrawWater(batch, solidPart: false);
             Rlgl.DisableDepthMask();
             surface.BeginFrame(view, env, sun, tint);
         }
@@ -255,7 +255,12 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var batch in batches.Active)
         {
             if (ReferenceEquals(batch, frameShadows)) continue;
-            if (batch.Material.Shader == MaterialShader.Water) (IsOpenSea(batch) ? openSea : waterBatches).Add(batch);
+            if (batch.Material.Shader == MaterialShader.Water)
+            {
+                int solid = SolidWaterVertices(batch);
+                if (solid > 0) openSea.Add(batch);
+                if (solid < meshes.Get(batch.Mesh).VertexCount) waterBatches.Add(batch);
+            }
             else if (batch.Material.Transparent) seeThrough.Add(batch);
             else opaque.Add(batch);
         }
@@ -271,9 +276,18 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Water at full depth everywhere, in a view with a solid background to stand in for what lies under it.</summary>
-    private bool IsOpenSea(DrawBatch batch) =>
-        backdrop.HasValue && !batch.Material.Transparent && meshes.Get(batch.Mesh).LeastVertexAlpha >= 1f;
+    /// <summary>
+    /// How many of a water batch's vertices, from the first, are open sea to draw solid: all of a mesh at full depth
+    /// everywhere, else the leading run at full depth of a mesh drawn once and whole (a sea tile); none without a solid
+    /// background to stand in for what lies under the water.
+    /// </summary>
+    private int SolidWaterVertices(DrawBatch batch)
+    {
+        if (!backdrop.HasValue || batch.Material.Transparent) return 0;
+        var gpu = meshes.Get(batch.Mesh);
+        if (gpu.LeastVertexAlpha >= 1f) return gpu.VertexCount;
+        return batch.Count == 1 && gpu.Chunks.Length == 0 ? gpu.OpaqueLeadVertices : 0;
+    }
 
     private bool Hidden(in CameraMatrices view, Vector3 centre, float radius) =>
         occluders != null && occluders.Count > 0 && occluders.Hides(view.ViewProjection, centre, radius, viewWidth, viewHeight);
@@ -285,12 +299,23 @@ internal sealed class SceneRenderer : IDisposable
         DrawInstances(gpu, batch);
     }
 
-    private void DrawWater(DrawBatch batch)
+    /// <param name="solidPart">the open sea drawn solid, or the rest, blended</param>
+    private void DrawWater(DrawBatch batch, bool solidPart)
     {
         var gpu = meshes.Get(batch.Mesh);
         var noise = batch.Material.MainTexture ?? waterNoise;
         water.SetMaterial(batch.Material, textures.Get(noise).Id);
-        DrawInstances(gpu, batch);
+        int solid = SolidWaterVertices(batch);
+        if (solid == 0 || solid == gpu.VertexCount)
+        {
+            DrawInstances(gpu, batch);
+            return;
+        }
+        Rlgl.EnableVertexArray(gpu.Vao);
+        instances.Bind(batch.First);
+        if (solidPart) DrawRun(0, solid);
+        else DrawRun(solid, gpu.VertexCount - solid);
+        Rlgl.DisableVertexArray();
     }
 
     private void DrawInstances(GpuMesh gpu, DrawBatch batch)

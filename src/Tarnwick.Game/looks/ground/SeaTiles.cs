@@ -7,7 +7,9 @@ namespace Tarnwick.Game.Looks.Ground;
 /// The sea around an island as tiles of a grid (so the host culls what is out of view), each vertex carrying the
 /// water's depth in its alpha: 0 at the waterline, where the water shader draws its foam, 1 in open water. Cells
 /// deep under the land are left out. Beyond the fine grid, a coarse grid aligned with it carries the open sea out
-/// to the horizon, in tiles too, and fine enough that the fog shades it as smoothly as the near water.
+/// to the horizon, in tiles too, and fine enough that the fog shades it as smoothly as the near water. Within a
+/// tile the open water comes first and the cells near the shore after it: the renderer draws the leading run of
+/// evenly deep water solid and blends only the rest over the sand.
 /// </summary>
 public static class SeaTiles
 {
@@ -42,6 +44,7 @@ public static class SeaTiles
             {
                 var origin = min + new Vector2(tx, tz) * Cell;
                 var b = new MeshBuilder();
+                var nearShore = new List<(Vector3 P00, Vector3 P01, Vector3 P11, Vector3 P10, Vector4 Depths)>();
                 int cells = 0;
                 int endX = Math.Min(tx + TileCells, cellsX), endZ = Math.Min(tz + TileCells, cellsZ);
                 var merged = new bool[endX - tx, endZ - tz];
@@ -69,9 +72,10 @@ public static class SeaTiles
                         var p10 = Corner(min, x + 1, z, origin);
                         var p01 = Corner(min, x, z + 1, origin);
                         var p11 = Corner(min, x + 1, z + 1, origin);
-                        Quad(b, p00, p01, p11, p10, depth[x, z], depth[x, z + 1], depth[x + 1, z + 1], depth[x + 1, z], origin);
+                        nearShore.Add((p00, p01, p11, p10, new Vector4(depth[x, z], depth[x, z + 1], depth[x + 1, z + 1], depth[x + 1, z])));
                         cells++;
                     }
+                foreach (var (p00, p01, p11, p10, d) in nearShore) Quad(b, p00, p01, p11, p10, d.X, d.Y, d.Z, d.W, origin);
                 if (cells > 0) tiles.Add((b.Build("Sea Tile"), origin));
             }
 
