@@ -64,7 +64,9 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         var autoplay = options.Autoplay is { } playing ? new AutoplayPlayer(playing) : null;
         using var frame = new FrameRenderer(options.Dev, fontFiles.Result);
         build.Finish();
-        pictures.RenderAsked(frame.AddThumbnail);
+        // One delegate for the whole run: a method group passed each frame would be a new one each frame.
+        Action<string, GameObject> addThumbnail = frame.AddThumbnail;
+        pictures.RenderAsked(addThumbnail);
         X11WindowLoss.Install(() =>
         {
             scene.OnQuit(world);
@@ -106,7 +108,7 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 frameTimes?.EndTick();
 
                 audio.Update();
-                pictures.RenderDue(world.Scenes.Active, frame.AddThumbnail);
+                pictures.RenderDue(world.Scenes.Active, addThumbnail);
                 parts?.NextFrame();
                 Raylib.BeginDrawing();
                 frame.Draw(world, w, h);
