@@ -30,6 +30,9 @@ internal sealed class DrawBatch
 
     public int LastUsedFrame { get; set; }
 
+    /// <summary>Water only: how many of the mesh's vertices, from the first, are drawn solid this frame.</summary>
+    public int SolidVertices { get; set; }
+
     public ReadOnlySpan<Matrix4x4> Matrices => new(matrices, 0, Count);
 
     /// <summary>Takes the batch, with the room its matrices had, for another pair.</summary>

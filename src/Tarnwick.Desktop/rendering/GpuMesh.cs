@@ -14,9 +14,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     public const int Stride = FloatsPerVertex * sizeof(float);
     private const int GlFloat = 0x1406;
 
-    private GpuMesh(uint vao, uint vbo, int vertexCount, int version, MeshChunk[] chunks, float leastVertexAlpha, int opaqueLead)
+    private GpuMesh(uint vao, uint vbo, int vertexCount, int version, MeshChunk[] chunks, int opaqueLead)
     {
-        LeastVertexAlpha = leastVertexAlpha;
         OpaqueLeadVertices = opaqueLead;
         Vao = vao;
         Vbo = vbo;
@@ -27,9 +26,6 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>Runs of the uploaded vertices that can be drawn on their own; empty for a mesh that went up whole.</summary>
     public MeshChunk[] Chunks { get; }
-
-    /// <summary>The lowest alpha of any vertex colour (1 for a mesh without colours): water keeps its depth there.</summary>
-    public float LeastVertexAlpha { get; }
 
     /// <summary>
     /// How many of the uploaded vertices, from the first, belong to triangles whose every corner has full alpha: for
@@ -56,7 +52,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         SetAttribute(ShaderAttributes.Color, 4, 8);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
-        return new GpuMesh(vao, vbo, data.Length / FloatsPerVertex, mesh.Version, chunks, LeastAlpha(mesh), OpaqueLead(data));
+        return new GpuMesh(vao, vbo, data.Length / FloatsPerVertex, mesh.Version, chunks, OpaqueLead(data));
     }
 
     /// <summary>The vertex stream the GPU gets: corners in reversed order, white where the mesh has no colours.</summary>
@@ -103,14 +99,6 @@ internal sealed unsafe class GpuMesh : IDisposable
                data[(lead + 2) * FloatsPerVertex + alpha] >= 1f)
             lead += 3;
         return lead;
-    }
-
-    internal static float LeastAlpha(Engine.Mesh mesh)
-    {
-        float least = 1f;
-        if (mesh.Colors != null)
-            foreach (var c in mesh.Colors) least = MathF.Min(least, c.A);
-        return least;
     }
 
     private static void SetAttribute(uint location, int components, int floatOffset)

@@ -257,9 +257,10 @@ internal sealed class SceneRenderer : IDisposable
             if (ReferenceEquals(batch, frameShadows)) continue;
             if (batch.Material.Shader == MaterialShader.Water)
             {
-                int solid = SolidWaterVertices(batch);
-                if (solid > 0) openSea.Add(batch);
-                if (solid < meshes.Get(batch.Mesh).VertexCount) waterBatches.Add(batch);
+                var gpu = meshes.Get(batch.Mesh);
+                batch.SolidVertices = SolidWaterVertices(batch, gpu);
+                if (batch.SolidVertices > 0) openSea.Add(batch);
+                if (batch.SolidVertices < gpu.VertexCount) waterBatches.Add(batch);
             }
             else if (batch.Material.Transparent) seeThrough.Add(batch);
             else opaque.Add(batch);
@@ -281,11 +282,10 @@ internal sealed class SceneRenderer : IDisposable
     /// everywhere, else the leading run at full depth of a mesh drawn once and whole (a sea tile); none without a solid
     /// background to stand in for what lies under the water.
     /// </summary>
-    private int SolidWaterVertices(DrawBatch batch)
+    private int SolidWaterVertices(DrawBatch batch, GpuMesh gpu)
     {
         if (!backdrop.HasValue || batch.Material.Transparent) return 0;
-        var gpu = meshes.Get(batch.Mesh);
-        if (gpu.LeastVertexAlpha >= 1f) return gpu.VertexCount;
+        if (gpu.OpaqueLeadVertices == gpu.VertexCount) return gpu.VertexCount;
         return batch.Count == 1 && gpu.Chunks.Length == 0 ? gpu.OpaqueLeadVertices : 0;
     }
 
@@ -305,7 +305,7 @@ internal sealed class SceneRenderer : IDisposable
         var gpu = meshes.Get(batch.Mesh);
         var noise = batch.Material.MainTexture ?? waterNoise;
         water.SetMaterial(batch.Material, textures.Get(noise).Id);
-        int solid = SolidWaterVertices(batch);
+        int solid = batch.SolidVertices;
         if (solid == 0 || solid == gpu.VertexCount)
         {
             DrawInstances(gpu, batch);

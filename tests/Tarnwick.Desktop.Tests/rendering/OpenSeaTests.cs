@@ -59,7 +59,7 @@ public class OpenSeaTests
     {
         var plain = new Engine.Mesh("plain", new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitZ }, new[] { Vector3.UnitY, Vector3.UnitY, Vector3.UnitY },
             new[] { 0, 1, 2 }, new[] { Vector2.Zero, Vector2.Zero, Vector2.Zero });
-        Assert.Equal(1f, GpuMesh.LeastAlpha(plain));
+        Assert.Equal(3, GpuMesh.OpaqueLead(GpuMesh.Interleave(plain)));
     }
 
     [Fact]
