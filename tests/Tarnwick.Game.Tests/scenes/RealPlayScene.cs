@@ -333,8 +333,12 @@ internal sealed class RealPlayScene : IDisposable
     public static string CoinToken => Content.Effects.CoinToken.Name;
     public static string GarbageToken => Content.Effects.GarbageToken.Name;
 
-    /// <summary>Live copies of a token (<see cref="CoinToken"/>, <see cref="GarbageToken"/>) now in flight.</summary>
-    public int Tokens(string templateName) => World.Scenes.Active.RootObjects.Count(o => o.Name == templateName && !o.IsDestroyed);
+    /// <summary>Copies of a token (<see cref="CoinToken"/>, <see cref="GarbageToken"/>) now in flight; landed ones wait switched off.</summary>
+    public int Tokens(string templateName) => World.Scenes.Active.RootObjects.Count(o => o.Name == templateName && !o.IsDestroyed && o.ActiveSelf);
+
+    /// <summary>The one copy of a token now in flight.</summary>
+    public GameObject TokenInFlight(string templateName) =>
+        World.Scenes.Active.RootObjects.Single(o => o.Name == templateName && !o.IsDestroyed && o.ActiveSelf);
 
     /// <summary>The record in the main save file once the saves handed to the background writer have landed.</summary>
     public PlayerData ReadSave()
