@@ -14,8 +14,8 @@ public class GrassScript : Behaviour
     private const float StraightenSeconds = 0.2f;
     private const float BendHeight = 0.1f;
 
-    /// <summary>Pieces a fill may drop on one tuft, with room kept for them from the start.</summary>
-    private const int PiecesOnATuft = 8;
+    /// <summary>Pieces a fill may drop on one tuft (a dense field drops more than 8), with room kept for them from the start.</summary>
+    private const int PiecesOnATuft = 16;
 
     public List<GameObject> objs = new();
     public GameObject grass = null!;
