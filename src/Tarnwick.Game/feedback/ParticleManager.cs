@@ -45,12 +45,13 @@ public class ParticleManager : Behaviour
     {
         while (jumpCoinsMade < total)
         {
-            var jump = GameObject.Instantiate(jumpCoin, Transform.Position, Quaternion.Identity).GetComponent<MatJumpParticle>();
+            // Switched off from the start: a jump played now would draw its spin from the island's random numbers.
+            var jump = GameObject.InstantiateSwitchedOff(jumpCoin).GetComponent<MatJumpParticle>();
             if (jump == null) return;
             jump.owner = this;
+            jump.Prepare();
             spareJumpCoins.EnsureCapacity(++jumpCoinsMade);
-            jump.mat.Transform.StopTweens();
-            PutAway(jump);
+            spareJumpCoins.Push(jump);
         }
     }
 

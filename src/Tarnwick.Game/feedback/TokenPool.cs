@@ -27,13 +27,13 @@ public sealed class TokenPool
             spare.GameObject.SetActive(true);
             return spare;
         }
-        return Make();
+        return Make(switchedOff: false);
     }
 
     /// <summary>Makes spare tokens until <paramref name="total"/> have been made, so the first bursts in play make nothing.</summary>
     public void Prepare(int total)
     {
-        while (made < total) Give(Make());
+        while (made < total) spares.Push(Make(switchedOff: true));
     }
 
     /// <summary>Switches a landed token off until the next throw.</summary>
@@ -44,9 +44,10 @@ public sealed class TokenPool
         spares.Push(token);
     }
 
-    private MatParticle Make()
+    private MatParticle Make(bool switchedOff)
     {
-        var token = GameObject.Instantiate(template).GetComponent<MatParticle>()
+        var copy = switchedOff ? GameObject.InstantiateSwitchedOff(template) : GameObject.Instantiate(template);
+        var token = copy.GetComponent<MatParticle>()
             ?? throw new InvalidOperationException($"The token template {template.Name} has no MatParticle.");
         token.pool = this;
         // Room for every token made, set aside now, so giving one back never grows the stack.
