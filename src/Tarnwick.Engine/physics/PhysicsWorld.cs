@@ -37,9 +37,9 @@ public sealed class PhysicsWorld
     private readonly TriggerPairs pairs;
     private readonly BodySolver solver;
     private readonly List<Collider> movers = new(StepListRoom);
-    private readonly List<Collider> nearby = new();
-    private readonly List<Collider> sleepers = new();
-    private readonly List<Collider> rayCandidates = new();
+    private readonly List<Collider> nearby = new(StepListRoom);
+    private readonly List<Collider> sleepers = new(StepListRoom);
+    private readonly List<Collider> rayCandidates = new(StepListRoom);
     private readonly List<Collider> hierarchy = new();
     private Vector3 gravity = new(0f, -9.81f, 0f);
     private bool hasGroundPlane = true;

@@ -25,8 +25,11 @@ public class ParticleManager : Behaviour
     [NotCopied] private TokenPool? coinTokens;
     [NotCopied] private TokenPool? garbageTokens;
 
-    /// <summary>Tokens of each kind made with the island: a producer's burst and the recycler's quickest pace in flight at once.</summary>
-    public const int TokensReady = 20;
+    /// <summary>
+    /// Tokens of each kind made with the island: a collection's burst, the recycler at its quickest pace and the
+    /// workshop's store emptied while its worker brings more, all in flight at once.
+    /// </summary>
+    public const int TokensReady = 40;
 
     /// <summary>Coin jumps made with the island: a run through a field's coins plays several at once.</summary>
     public const int JumpCoinsReady = 8;
