@@ -121,9 +121,10 @@ public sealed class MatParticleTests : IDisposable
         w.Tick(); // 1.8 s
         Assert.All(tokens, t => Assert.False(t.GameObject.ActiveSelf));
 
-        // The next burst flies the same tokens again, from the start of their flight.
+        // The next burst flies the same tokens again, from the start of their flight, and makes nothing new.
+        int roots = w.World.Scenes.Active.RootObjects.Count;
         for (int i = 0; i < 20; i++) manager.PlayCoinMat(Vector3.Zero, Vector3.UnitY, end);
-        Assert.Equal(20, EffectTemplates.Tokens(w, "coin token").Count);
+        Assert.Equal(roots, w.World.Scenes.Active.RootObjects.Count);
         Assert.All(tokens, t => Assert.True(t.GameObject.ActiveSelf));
         Assert.All(tokens, t => Assert.Equal(Vector3.Zero, t.Transform.Position));
         Assert.All(tokens, t => Assert.Equal(Vector3.Zero, t.Transform.LocalScale));
