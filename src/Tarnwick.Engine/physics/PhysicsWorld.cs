@@ -29,7 +29,7 @@ public sealed class PhysicsWorld
     private const int StepListRoom = 512;
 
     private readonly ColliderSet colliders = new();
-    private readonly LiveSet<Rigidbody> bodies = new();
+    private readonly LiveSet<Rigidbody> bodies = new(ColliderSet.StartingRoom);
     private readonly List<Rigidbody> awake = new(StepListRoom);
     private readonly List<Collider> changed = new(StepListRoom);
     private readonly List<Collider> moved = new(StepListRoom);

@@ -9,7 +9,7 @@ internal sealed class BehaviourList
 {
     /// <summary>
     /// Room a list starts with: an island in play keeps several hundred behaviours stepping (pieces, tufts and
-    /// token), and a list that doubles does so at the moment a pickup wakes one more.
+    /// tokens), and a list that doubles does so at the moment a pickup wakes one more.
     /// </summary>
     public const int StartingRoom = 2048;
 

@@ -15,9 +15,6 @@ public sealed class TokenPool
 
     public TokenPool(GameObject template) => this.template = template;
 
-    /// <summary>Tokens made so far, in flight or spare.</summary>
-    public int MadeCount => made;
-
     /// <summary>A token switched on where it last landed; the caller sets its flight at once.</summary>
     public MatParticle Take()
     {
