@@ -15,6 +15,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Copies of one template a frame may show before its batch grows: a full field holds a few dozen of a kind.</summary>
+    private const int TemplateCopies = 32;
     private static readonly Color ShadowColor = new(0.05f, 0.09f, 0.22f, 0.36f);
 
     private readonly GpuMeshCache meshes = new();
@@ -27,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Material shadowMaterial = new("BlobShadow", MaterialShader.Unlit) { Transparent = true, Color = ShadowColor, MainTexture = BlobShadowTexture.Create() };
     private readonly Engine.Texture2D waterNoise = WaterNoiseTexture.Create(128, seed: 7);
     private readonly List<DrawBatch> opaque = new();
+    private readonly List<MeshRenderer> templateRenderers = new();
     private readonly List<DrawBatch> openSea = new();
     private readonly List<DrawBatch> waterBatches = new();
     private readonly List<DrawBatch> seeThrough = new();
@@ -93,19 +96,13 @@ internal sealed class SceneRenderer : IDisposable
         int instanceCount = 0;
         foreach (var r in world.Rendering.Of<MeshRenderer>().Items)
         {
-            var mesh = r.Mesh;
-            var material = r.SharedMaterial;
-            if (mesh == null || material == null || mesh.TriangleCount == 0) continue;
-            meshes.Get(mesh);
-            if (material.Shader == MaterialShader.Water) textures.Get(material.MainTexture ?? waterNoise);
-            else TextureOf(material);
-            batches.Prepare(mesh, material).Reserved++;
-            if (mesh.LowDetail is { TriangleCount: > 0 } coarse)
-            {
-                meshes.Get(coarse);
-                batches.Prepare(coarse, material).Reserved++;
-            }
-            instanceCount++;
+            if (Warm(r, 1)) instanceCount++;
+        }
+        foreach (var template in world.Scenes.Active.Templates)
+        {
+            template.GetComponentsInChildren(templateRenderers, includeInactive: true);
+            foreach (var r in templateRenderers) Warm(r, TemplateCopies);
+            templateRenderers.Clear();
         }
         foreach (var batch in batches.All)
         {
@@ -118,6 +115,24 @@ internal sealed class SceneRenderer : IDisposable
         shadows.Reserve(instanceCount);
         meshes.Get(shadowDisc);
         TextureOf(shadowMaterial);
+    }
+
+    /// <summary>Uploads a renderer's mesh, its coarse copy and its texture, and makes room for <paramref name="copies"/> of it.</summary>
+    private bool Warm(MeshRenderer r, int copies)
+    {
+        var mesh = r.Mesh;
+        var material = r.SharedMaterial;
+        if (mesh == null || material == null || mesh.TriangleCount == 0) return false;
+        meshes.Get(mesh);
+        if (material.Shader == MaterialShader.Water) textures.Get(material.MainTexture ?? waterNoise);
+        else TextureOf(material);
+        batches.Prepare(mesh, material).Reserved += copies;
+        if (mesh.LowDetail is { TriangleCount: > 0 } coarse)
+        {
+            meshes.Get(coarse);
+            batches.Prepare(coarse, material).Reserved += copies;
+        }
+        return true;
     }
 
     /// <summary>Draws a handful of renderers that need not be live (a template's parts) into the current target: thumbnails.</summary>
