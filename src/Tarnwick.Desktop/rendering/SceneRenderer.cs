@@ -93,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Warm(World world)
     {
-        int instanceCount = 0;
+        int instanceCount = 0, copies = 0;
         foreach (var r in world.Rendering.Of<MeshRenderer>().Items)
         {
             if (Warm(r, 1)) instanceCount++;
@@ -101,7 +101,10 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var template in world.Scenes.Active.Templates)
         {
             template.GetComponentsInChildren(templateRenderers, includeInactive: true);
-            foreach (var r in templateRenderers) Warm(r, TemplateCopies);
+            foreach (var r in templateRenderers)
+            {
+                if (Warm(r, TemplateCopies)) copies += TemplateCopies;
+            }
             templateRenderers.Clear();
         }
         foreach (var batch in batches.All)
@@ -109,8 +112,9 @@ internal sealed class SceneRenderer : IDisposable
             batch.Reserve(batch.Reserved);
             batch.Reserved = 0;
         }
-        // Every renderer once, and its blob shadow: the most a frame can send.
-        instances.Reserve(instanceCount * 2);
+        batches.MakeRoom();
+        // Every renderer once, and its blob shadow, and the copies still to come: the most a frame can send.
+        instances.Reserve(instanceCount * 2 + copies);
         var shadows = batches.Prepare(shadowDisc, shadowMaterial);
         shadows.Reserve(instanceCount);
         meshes.Get(shadowDisc);
@@ -126,13 +130,21 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Get(mesh);
         if (material.Shader == MaterialShader.Water) textures.Get(material.MainTexture ?? waterNoise);
         else TextureOf(material);
-        batches.Prepare(mesh, material).Reserved += copies;
+        Prepare(mesh, material, copies);
         if (mesh.LowDetail is { TriangleCount: > 0 } coarse)
         {
             meshes.Get(coarse);
-            batches.Prepare(coarse, material).Reserved += copies;
+            Prepare(coarse, material, copies);
         }
         return true;
+    }
+
+    private void Prepare(Engine.Mesh mesh, Material material, int copies)
+    {
+        var batch = batches.Prepare(mesh, material);
+        batch.Reserved += copies;
+        // A template's pair comes and goes with its copies: its batch and room stay.
+        if (copies > 1) batch.Kept = true;
     }
 
     /// <summary>Draws a handful of renderers that need not be live (a template's parts) into the current target: thumbnails.</summary>
