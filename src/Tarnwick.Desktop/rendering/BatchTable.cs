@@ -56,11 +56,24 @@ internal sealed class BatchTable
         return batch;
     }
 
+    /// <summary>
+    /// Room for as many pairs again as there are now, so that pairs first met in play (a building's next stage, a
+    /// piece seen for the first time) grow nothing.
+    /// </summary>
+    public void MakeRoom()
+    {
+        int room = batches.Count * 2;
+        batches.EnsureCapacity(room);
+        active.EnsureCapacity(room);
+        expired.EnsureCapacity(room);
+        spare.EnsureCapacity(room);
+    }
+
     private void DropUnused()
     {
         foreach (var (key, batch) in batches)
         {
-            if (frame - batch.LastUsedFrame > FramesToKeepUnused) expired.Add(key);
+            if (!batch.Kept && frame - batch.LastUsedFrame > FramesToKeepUnused) expired.Add(key);
         }
         foreach (var key in expired)
         {

@@ -42,7 +42,13 @@ internal sealed class DrawBatch
         Material = material;
         Serial = serial;
         Count = 0;
+        Kept = false;
     }
+
+    /// <summary>
+    /// Kept while unused: the pair of a template the scene copies from now and then, whose room was made at load.
+    /// </summary>
+    public bool Kept { get; set; }
 
     /// <summary>Lets go of the pair while the batch waits to be reused.</summary>
     public void Release()

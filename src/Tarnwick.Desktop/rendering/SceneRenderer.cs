@@ -15,6 +15,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Copies of one template a frame may show before its batch grows: a full field holds a few dozen of a kind.</summary>
+    private const int TemplateCopies = 32;
     private static readonly Color ShadowColor = new(0.05f, 0.09f, 0.22f, 0.36f);
 
     private readonly GpuMeshCache meshes = new();
@@ -27,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Material shadowMaterial = new("BlobShadow", MaterialShader.Unlit) { Transparent = true, Color = ShadowColor, MainTexture = BlobShadowTexture.Create() };
     private readonly Engine.Texture2D waterNoise = WaterNoiseTexture.Create(128, seed: 7);
     private readonly List<DrawBatch> opaque = new();
+    private readonly List<MeshRenderer> templateRenderers = new();
     private readonly List<DrawBatch> openSea = new();
     private readonly List<DrawBatch> waterBatches = new();
     private readonly List<DrawBatch> seeThrough = new();
@@ -90,34 +93,58 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Warm(World world)
     {
-        int instanceCount = 0;
+        int instanceCount = 0, copies = 0;
         foreach (var r in world.Rendering.Of<MeshRenderer>().Items)
         {
-            var mesh = r.Mesh;
-            var material = r.SharedMaterial;
-            if (mesh == null || material == null || mesh.TriangleCount == 0) continue;
-            meshes.Get(mesh);
-            if (material.Shader == MaterialShader.Water) textures.Get(material.MainTexture ?? waterNoise);
-            else TextureOf(material);
-            batches.Prepare(mesh, material).Reserved++;
-            if (mesh.LowDetail is { TriangleCount: > 0 } coarse)
+            if (Warm(r, 1)) instanceCount++;
+        }
+        foreach (var template in world.Scenes.Active.Templates)
+        {
+            template.GetComponentsInChildren(templateRenderers, includeInactive: true);
+            foreach (var r in templateRenderers)
             {
-                meshes.Get(coarse);
-                batches.Prepare(coarse, material).Reserved++;
+                if (Warm(r, TemplateCopies)) copies += TemplateCopies;
             }
-            instanceCount++;
+            templateRenderers.Clear();
         }
         foreach (var batch in batches.All)
         {
             batch.Reserve(batch.Reserved);
             batch.Reserved = 0;
         }
-        // Every renderer once, and its blob shadow: the most a frame can send.
-        instances.Reserve(instanceCount * 2);
+        batches.MakeRoom();
+        // Every renderer once, and its blob shadow, and the copies still to come: the most a frame can send.
+        instances.Reserve(instanceCount * 2 + copies);
         var shadows = batches.Prepare(shadowDisc, shadowMaterial);
         shadows.Reserve(instanceCount);
         meshes.Get(shadowDisc);
         TextureOf(shadowMaterial);
+    }
+
+    /// <summary>Uploads a renderer's mesh, its coarse copy and its texture, and makes room for <paramref name="copies"/> of it.</summary>
+    private bool Warm(MeshRenderer r, int copies)
+    {
+        var mesh = r.Mesh;
+        var material = r.SharedMaterial;
+        if (mesh == null || material == null || mesh.TriangleCount == 0) return false;
+        meshes.Get(mesh);
+        if (material.Shader == MaterialShader.Water) textures.Get(material.MainTexture ?? waterNoise);
+        else TextureOf(material);
+        Prepare(mesh, material, copies);
+        if (mesh.LowDetail is { TriangleCount: > 0 } coarse)
+        {
+            meshes.Get(coarse);
+            Prepare(coarse, material, copies);
+        }
+        return true;
+    }
+
+    private void Prepare(Engine.Mesh mesh, Material material, int copies)
+    {
+        var batch = batches.Prepare(mesh, material);
+        batch.Reserved += copies;
+        // A template's pair comes and goes with its copies: its batch and room stay.
+        if (copies > 1) batch.Kept = true;
     }
 
     /// <summary>Draws a handful of renderers that need not be live (a template's parts) into the current target: thumbnails.</summary>

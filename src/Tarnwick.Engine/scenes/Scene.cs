@@ -7,6 +7,7 @@ namespace Tarnwick.Engine;
 public sealed class Scene
 {
     private readonly List<GameObject> roots = new();
+    private readonly List<GameObject> templates = new();
 
     internal Scene(World world, string name, int buildIndex)
     {
@@ -19,6 +20,14 @@ public sealed class Scene
     public int BuildIndex { get; }
     public World World { get; }
     public IReadOnlyList<GameObject> RootObjects => roots;
+
+    /// <summary>
+    /// Templates kept outside the scene that it copies from as it plays (pieces, gifts, effects). A host may make
+    /// their looks ready while the scene is new, so that the first copy shown costs no upload.
+    /// </summary>
+    public IReadOnlyList<GameObject> Templates => templates;
+
+    public void AddTemplates(IEnumerable<GameObject> shownLater) => templates.AddRange(shownLater);
 
     /// <summary>True from the end of its build until it is unloaded.</summary>
     public bool IsLive { get; internal set; }

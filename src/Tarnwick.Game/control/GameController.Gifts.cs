@@ -23,6 +23,9 @@ public partial class GameController
     private GameObject? currentGift;
     [NotCopied] private readonly List<RaycastHit> groundHits = new();
 
+    /// <summary>The one copy of each kind of gift, shown again each time that kind drops: a drop makes nothing new.</summary>
+    [NotCopied] private readonly Dictionary<GameObject, GameObject> giftCopies = new();
+
     /// <summary>Pickups counted towards the next ground gift.</summary>
     public int GiftCounter => giftCounter;
 
@@ -49,10 +52,24 @@ public partial class GameController
         if (GameMaster.keys >= 3) template = r < 0.5f ? chestPrefab : garbagePrefab;
         else template = r <= 0.3f ? keyPrefab : r <= 0.6f ? chestPrefab : garbagePrefab;
 
-        currentGift = GameObject.Instantiate(template!, _pos, Quaternion.Identity);
+        currentGift = GiftCopy(template!, _pos);
         isGiftOn = true;
         AudioManager._Instance.rainbow.StartPlay();
         return true;
+    }
+
+    private GameObject GiftCopy(GameObject template, Vector3 spot)
+    {
+        if (giftCopies.TryGetValue(template, out var copy) && !copy.IsDestroyed && !copy.ActiveSelf)
+        {
+            copy.Transform.SetPositionAndRotation(spot, Quaternion.Identity);
+            copy.SetActive(true);
+            return copy;
+        }
+        copy = GameObject.Instantiate(template, spot, Quaternion.Identity);
+        // A second gift of a kind while the first still lies out is a copy of its own, destroyed when it goes.
+        giftCopies.TryAdd(template, copy);
+        return copy;
     }
 
     /// <summary>
@@ -70,7 +87,8 @@ public partial class GameController
     {
         if (currentGift == null || currentGift.IsDestroyed) return;
         isGiftOn = false;
-        GameObject.Destroy(currentGift);
+        if (giftCopies.ContainsValue(currentGift)) currentGift.SetActive(false);
+        else GameObject.Destroy(currentGift);
     }
 
     /// <summary>Adds keys and redraws the HUD key row; the third key opens the key chest.</summary>

@@ -17,9 +17,10 @@ public class GroundPickupObject : Behaviour
         if (groundObj == GroundObject.key)
         {
             game.AddKey(1);
+            bool current = ReferenceEquals(game.CurrentGift, GameObject);
             game.DestroyGift();
             // A key that is not the current gift (the gift timer lost track of it) must still go, or it pays twice.
-            GameObject.Destroy(GameObject);
+            if (!current) GameObject.Destroy(GameObject);
             AudioManager._Instance.rainbow.StartPlay();
             return;
         }

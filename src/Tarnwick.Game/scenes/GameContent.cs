@@ -78,6 +78,25 @@ public sealed class GameContent
     /// <summary>The boat the crossing screen shows as a picture.</summary>
     public GameObject Boat { get; }
 
+    /// <summary>The templates play copies from as it goes: garbage, coins, gifts, the effects' tokens and grass.</summary>
+    public IEnumerable<GameObject> ShownInPlay()
+    {
+        foreach (var kind in Garbages)
+        {
+            foreach (var model in kind.garbageList) yield return model;
+        }
+        foreach (var coin in Coins) yield return coin;
+        yield return KeyGift;
+        yield return ChestGift;
+        yield return GarbageGift;
+        yield return Effects.CoinToken;
+        yield return Effects.GarbageToken;
+        yield return Effects.JumpCoin;
+        yield return Effects.OpenCrate;
+        yield return Effects.OpenBurst;
+        yield return Grass;
+    }
+
     private readonly Task<List<GameObject>> islands;
 
     /// <summary>

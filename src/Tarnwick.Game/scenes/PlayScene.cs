@@ -77,6 +77,7 @@ public static class PlayScene
         controller.toys = GamePictures.Toys(content);
         controller.toyShow = ToyShowTemplate.Create(rig.GetComponentInChildren<Camera>()!.Transform, content.Materials.Props);
         scene.Add(controllerObject);
+        scene.AddTemplates(content.ShownInPlay());
     }
 
     private static GameObject Single<T>(string name) where T : Component, new()

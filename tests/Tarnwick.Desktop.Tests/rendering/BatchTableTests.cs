@@ -35,6 +35,55 @@ public class BatchTableTests
     }
 
     [Fact]
+    public void A_kept_batch_outlives_going_unseen_with_its_room()
+    {
+        var table = new BatchTable();
+        var material = new Material("Props", MaterialShader.Lit);
+        var template = Triangle("Paper Cup");
+        var other = Triangle("Fence Post");
+        table.BeginFrame();
+        var kept = table.Prepare(template, material);
+        kept.Reserve(32);
+        kept.Kept = true;
+        var dropped = table.For(other, material);
+
+        // Both go unseen long enough to be dropped: only the one not kept is.
+        for (int i = 0; i < 420; i++) table.BeginFrame();
+        Assert.Contains(kept, table.All);
+        Assert.DoesNotContain(dropped, table.All);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Same(kept, table.For(template, material));
+        for (int i = 0; i < 32; i++) kept.Add(Matrix4x4.Identity, 1f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void After_making_room_pairs_first_met_later_cost_their_batches_and_nothing_more()
+    {
+        const int pairs = 60;
+        var material = new Material("Props", MaterialShader.Lit);
+        var atLoad = Enumerable.Range(0, pairs).Select(i => Triangle("Post " + i)).ToList();
+        var later = Enumerable.Range(0, pairs).Select(i => Triangle("Stage Two " + i)).ToList();
+        var alone = new DrawBatch[pairs];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < pairs; i++) alone[i] = new DrawBatch(later[i], material, 0);
+        long batchesAlone = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var table = new BatchTable();
+        table.BeginFrame();
+        foreach (var mesh in atLoad) table.For(mesh, material);
+        table.MakeRoom();
+        before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var mesh in later) table.For(mesh, material);
+        long grown = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2 * pairs, table.Active.Count);
+        Assert.Equal(batchesAlone, grown);
+        GC.KeepAlive(alone);
+    }
+
+    [Fact]
     public void A_batch_made_ahead_is_not_drawn_until_its_pair_is_seen()
     {
         var table = new BatchTable();

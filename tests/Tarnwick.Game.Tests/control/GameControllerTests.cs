@@ -288,7 +288,7 @@ public class GameControllerTests
         scene.Game.AddGiftCounter(300);
         scene.PutAvatar(gift.Transform.Position + new Vector3(25.5f, 0f, 0f));
         scene.Tick();
-        Assert.True(gift.IsDestroyed);
+        Assert.False(gift.ActiveInHierarchy);
         Assert.Null(scene.Game.CurrentGift);
         Assert.Equal(0, scene.Game.GiftCounter);
     }

@@ -25,7 +25,7 @@ public sealed class GroundPickupTests
         scene.Tick();
 
         Assert.Equal(1, GameMaster.keys);
-        Assert.True(key.IsDestroyed);
+        Assert.False(key.ActiveInHierarchy);
         Assert.Null(scene.Game.CurrentGift);
         Assert.Equal(rainbows + 1, scene.Starts("rainbow"));
         Assert.Equal(new[] { true, false, false }, scene.Windows.keys.Select(k => k.ActiveSelf));
@@ -78,7 +78,7 @@ public sealed class GroundPickupTests
 
         Assert.Equal(window, scene.Windows.CurrentWindow);
         Assert.False(scene.Game.allowToMove);
-        Assert.False(gift.IsDestroyed);
+        Assert.True(gift.ActiveInHierarchy);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class GroundPickupTests
         int garbage = scene.Game.garbageCount;
         scene.Windows.recycleGiftPanel.OnTapCollect();
         scene.Tick();
-        Assert.True(gift.IsDestroyed);
+        Assert.False(gift.ActiveInHierarchy);
         Assert.True(scene.Game.garbageCount > garbage);
         scene.Step(10);
         Assert.Equal(WindowName.none, scene.Windows.CurrentWindow);
@@ -129,6 +129,42 @@ public sealed class GroundPickupTests
     }
 
     /// <summary>Drops gifts at <see cref="Spot"/> until one of the named template lies there.</summary>
+    [Fact]
+    public void A_kind_of_gift_dropped_again_is_its_first_copy_at_the_new_spot_made_without_allocating_and_taken_as_before()
+    {
+        using var scene = new RealPlayScene().Start();
+        var first = Drop(scene, RealPlayScene.Content.KeyGift.Name);
+        scene.Enter(first.Transform.Position);
+        scene.Leave();
+        Assert.Equal(1, GameMaster.keys);
+        Assert.False(first.ActiveInHierarchy);
+        // Every kind has dropped and gone once: the copies exist.
+        Drop(scene, RealPlayScene.Content.ChestGift.Name);
+        scene.Game.DestroyGift();
+        Drop(scene, RealPlayScene.Content.GarbageGift.Name);
+        scene.Game.DestroyGift();
+
+        var elsewhere = Spot + new Vector3(4f, 0f, -3f);
+        GameObject? again = null;
+        for (int i = 0; i < 100 && !ReferenceEquals(again, first); i++)
+        {
+            scene.Game.DestroyGift();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(scene.Game.ShowGift(elsewhere));
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            again = scene.Game.CurrentGift!;
+        }
+
+        Assert.Same(first, again);
+        Assert.True(again!.ActiveInHierarchy);
+        Assert.Equal(elsewhere.X, again.Transform.Position.X, 0.001f);
+        Assert.Equal(elsewhere.Z, again.Transform.Position.Z, 0.001f);
+        scene.Enter(again.Transform.Position);
+        Assert.Equal(2, GameMaster.keys);
+        Assert.False(again.ActiveInHierarchy);
+        Assert.Null(scene.Game.CurrentGift);
+    }
+
     private static GameObject Drop(RealPlayScene scene, string template)
     {
         for (int i = 0; i < 200; i++)

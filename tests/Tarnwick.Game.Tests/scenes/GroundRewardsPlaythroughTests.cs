@@ -55,7 +55,7 @@ public sealed class GroundRewardsPlaythroughTests
             if (isKey)
             {
                 Assert.Equal(keys + 1, GameMaster.keys);
-                Assert.True(gift.IsDestroyed);
+                Assert.False(gift.ActiveInHierarchy);
                 continue;
             }
             TakeGiftWindow(game);
@@ -134,7 +134,7 @@ public sealed class GroundRewardsPlaythroughTests
     {
         var input = game.World.Input;
         var target = gift.Transform.Position;
-        for (int i = 0; i < 900 && !gift.IsDestroyed && game.Windows.CurrentWindow == WindowName.none; i++)
+        for (int i = 0; i < 900 && gift.ActiveInHierarchy && game.Windows.CurrentWindow == WindowName.none; i++)
         {
             var towards = target - game.Body.Position;
             input.SetSteering(Vector2.Normalize(new Vector2(towards.X, towards.Z)));

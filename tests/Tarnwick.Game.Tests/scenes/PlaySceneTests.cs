@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Buildings;
+using Tarnwick.Game.Feedback;
 using Tarnwick.Game.Islands;
 using Tarnwick.Game.Levels;
 using Tarnwick.Game.Looks.Ground;
@@ -110,6 +111,26 @@ public sealed class PlaySceneTests
         Assert.True(GameMaster.garbage > 0, "no garbage was credited");
         Assert.True(GameMaster.characterLevelAmount > 0);
         Assert.True(game.Body.Position.X > 2f);
+    }
+
+    [Fact]
+    public void Every_template_the_island_copies_from_in_play_is_listed_for_the_host_to_make_ready_at_load()
+    {
+        using var game = new RealPlayScene();
+        game.Load(SceneIndices.Play);
+        game.Tick(3);
+        var listed = game.World.Scenes.Active.Templates;
+        var copiedFrom = new List<GameObject>();
+        foreach (var kind in game.Game.garbages) copiedFrom.AddRange(kind.garbageList);
+        copiedFrom.AddRange(game.Game.coinsPrefab);
+        copiedFrom.AddRange([game.Game.keyPrefab!, game.Game.chestPrefab!, game.Game.garbagePrefab!]);
+        var particles = ParticleManager._instance;
+        copiedFrom.AddRange([particles.coinMat, particles.recycleMat, particles.jumpCoin, particles.openCrate]);
+
+        Assert.True(copiedFrom.Count > 20, "the content holds too few templates to be the real one");
+        foreach (var template in copiedFrom) Assert.Contains(template, listed);
+        // Templates stay outside the scene: listing them shows nothing.
+        Assert.DoesNotContain(listed, t => t.Scene != null);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class GiftWindowTests
         bool chest = name == WindowName.gift_Chest;
         Assert.Equal(chest ? paid : 0, GameMaster.coin - coins);
         Assert.Equal(chest ? 0 : paid, GameMaster.garbage - garbage);
-        Assert.True(gift.IsDestroyed);
+        Assert.False(gift.ActiveInHierarchy);
         Assert.Null(scene.Game.CurrentGift);
         Assert.Equal(WindowName.none, scene.Windows.CurrentWindow);
         Assert.True(scene.Game.allowToMove);
