@@ -95,6 +95,14 @@ public abstract class Collider : Behaviour
         return true;
     }
 
+    // A copy is made with its island, often switched off (a field's grass, spare pieces): its contact list is made
+    // then, not when it first comes on in the middle of play.
+    protected internal override void OnCopied(Component source)
+    {
+        base.OnCopied(source);
+        Contacts ??= new List<TriggerContact>(TriggerPairs.ContactCapacity);
+    }
+
     protected internal sealed override void OnEnable() => World!.Physics.Register(this);
 
     protected internal sealed override void OnDisable() => Registry?.Unregister(this);

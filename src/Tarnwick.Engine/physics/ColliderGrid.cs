@@ -29,7 +29,15 @@ internal sealed class ColliderGrid
     private bool hasExtent;
     private int extentMinX, extentMinZ, extentMaxX, extentMaxZ;
 
-    public ColliderGrid(float cellSize) => SetCellSize(cellSize);
+    /// <summary>Cell lists made with the grid, ready for the cells a field and its grass first fill in play.</summary>
+    public const int SpareCellsReady = 128;
+
+    public ColliderGrid(float cellSize)
+    {
+        SetCellSize(cellSize);
+        spareCells.EnsureCapacity(SpareCellsReady);
+        for (; cellListsMade < SpareCellsReady; cellListsMade++) spareCells.Push(new List<Collider>(CellCapacity));
+    }
 
     public float CellSize => cellSize;
 

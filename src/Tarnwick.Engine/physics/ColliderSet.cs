@@ -7,9 +7,12 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class ColliderSet
 {
-    private Collider[] items = new Collider[64];
-    private Transform[] transforms = new Transform[64];
-    private int[] versions = new int[64];
+    /// <summary>Room the set starts with: a finished island has several hundred colliders live as its fields fill.</summary>
+    public const int StartingRoom = 2048;
+
+    private Collider[] items = new Collider[StartingRoom];
+    private Transform[] transforms = new Transform[StartingRoom];
+    private int[] versions = new int[StartingRoom];
 
     public int Count { get; private set; }
 

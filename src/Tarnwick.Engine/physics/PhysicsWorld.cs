@@ -22,18 +22,24 @@ public sealed class PhysicsWorld
         return order != 0 ? order : a.Collider.Id.CompareTo(b.Collider.Id);
     };
 
+    /// <summary>
+    /// Room the per-step lists start with: a field filling drops a few hundred pieces at once, and a list that grows
+    /// does so in the middle of play.
+    /// </summary>
+    private const int StepListRoom = 512;
+
     private readonly ColliderSet colliders = new();
-    private readonly LiveSet<Rigidbody> bodies = new();
-    private readonly List<Rigidbody> awake = new();
-    private readonly List<Collider> changed = new();
-    private readonly List<Collider> moved = new();
+    private readonly LiveSet<Rigidbody> bodies = new(ColliderSet.StartingRoom);
+    private readonly List<Rigidbody> awake = new(StepListRoom);
+    private readonly List<Collider> changed = new(StepListRoom);
+    private readonly List<Collider> moved = new(StepListRoom);
     private readonly ColliderGrid grid;
     private readonly TriggerPairs pairs;
     private readonly BodySolver solver;
-    private readonly List<Collider> movers = new();
-    private readonly List<Collider> nearby = new();
-    private readonly List<Collider> sleepers = new();
-    private readonly List<Collider> rayCandidates = new();
+    private readonly List<Collider> movers = new(StepListRoom);
+    private readonly List<Collider> nearby = new(StepListRoom);
+    private readonly List<Collider> sleepers = new(StepListRoom);
+    private readonly List<Collider> rayCandidates = new(StepListRoom);
     private readonly List<Collider> hierarchy = new();
     private Vector3 gravity = new(0f, -9.81f, 0f);
     private bool hasGroundPlane = true;

@@ -12,18 +12,34 @@ internal sealed class TriggerPairs
     /// <summary>Room a collider's contact list starts with: the avatar's body and the zones and tufts it walks through keep up to 8 at once.</summary>
     public const int ContactCapacity = 8;
 
+    /// <summary>
+    /// Pairs there is room for from the start, and contacts made for them: a field of garbage lying over its grass with
+    /// the avatar in it keeps a few hundred, and growing the tables does so in the middle of a pickup.
+    /// </summary>
+    public const int PairRoom = 1024;
+
+    /// <summary>Contacts made with the world, ready for the first pairs.</summary>
+    public const int ContactsReady = 256;
+
+    /// <summary>Room for the pairs that begin or end in one step (a field filling, a field put away).</summary>
+    private const int BatchRoom = PairRoom;
+
     private readonly TriggerCallbacks callbacks;
-    private readonly Dictionary<long, TriggerContact> byKey = new();
-    private readonly List<TriggerContact> entering = new();
-    private readonly List<TriggerContact> exiting = new();
-    private readonly Stack<TriggerContact> pool = new();
+    private readonly Dictionary<long, TriggerContact> byKey = new(PairRoom);
+    private readonly List<TriggerContact> entering = new(BatchRoom);
+    private readonly List<TriggerContact> exiting = new(BatchRoom);
+    private readonly Stack<TriggerContact> pool = new(PairRoom);
     private int contactsMade;
-    private TriggerContact?[] live = new TriggerContact?[64];
+    private TriggerContact?[] live = new TriggerContact?[PairRoom];
     private int liveCount;
     private int holes;
     private int walking;
 
-    public TriggerPairs(World world) => callbacks = new TriggerCallbacks(world);
+    public TriggerPairs(World world)
+    {
+        callbacks = new TriggerCallbacks(world);
+        for (; contactsMade < ContactsReady; contactsMade++) pool.Push(new TriggerContact());
+    }
 
     public int Count => byKey.Count;
 

@@ -12,7 +12,9 @@ public interface ILiveSetMember
 /// </summary>
 public sealed class LiveSet<T> where T : class, ILiveSetMember
 {
-    private T[] items = new T[16];
+    private T[] items;
+
+    public LiveSet(int capacity = 16) => items = new T[Math.Max(1, capacity)];
 
     public int Count { get; private set; }
 

@@ -3,6 +3,12 @@ namespace Tarnwick.Engine;
 /// <summary>What the host draws: one live set per kind of drawable component, looked up by type.</summary>
 public sealed class RenderRegistry
 {
+    /// <summary>
+    /// Room each kind's set starts with: a finished island keeps several hundred renderers live (pieces, tufts,
+    /// tokens), and a set that doubles does so at the moment one more comes on in play.
+    /// </summary>
+    public const int RoomPerKind = 2048;
+
     private readonly Dictionary<Type, object> sets = new();
 
     public RenderEnvironment Environment { get; } = new();
@@ -11,7 +17,7 @@ public sealed class RenderRegistry
     {
         if (!sets.TryGetValue(typeof(T), out var set))
         {
-            set = new LiveSet<T>();
+            set = new LiveSet<T>(RoomPerKind);
             sets[typeof(T)] = set;
         }
         return (LiveSet<T>)set;

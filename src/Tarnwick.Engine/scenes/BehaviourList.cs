@@ -7,7 +7,13 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class BehaviourList
 {
-    private Behaviour?[] items = new Behaviour?[64];
+    /// <summary>
+    /// Room a list starts with: an island in play keeps several hundred behaviours stepping (pieces, tufts and
+    /// tokens), and a list that doubles does so at the moment a pickup wakes one more.
+    /// </summary>
+    public const int StartingRoom = 2048;
+
+    private Behaviour?[] items = new Behaviour?[StartingRoom];
     private readonly int kind;
     private int count;
     private int holes;

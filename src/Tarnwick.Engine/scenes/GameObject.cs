@@ -137,6 +137,13 @@ public sealed class GameObject
     public static GameObject Instantiate(GameObject template, Transform? parent = null) =>
         ObjectCopier.Copy(template, parent, null, null);
 
+    /// <summary>
+    /// A copy of <paramref name="template"/> as <see cref="Instantiate(GameObject, Transform?)"/> makes it, but switched
+    /// off: nothing of it wakes until it is switched on. For pools that make their spares with the scene.
+    /// </summary>
+    public static GameObject InstantiateSwitchedOff(GameObject template, Transform? parent = null) =>
+        ObjectCopier.Copy(template, parent, null, null, switchedOff: true);
+
     /// <summary>A copy of <paramref name="template"/> placed at a world position and rotation.</summary>
     public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         ObjectCopier.Copy(template, parent, position, rotation);

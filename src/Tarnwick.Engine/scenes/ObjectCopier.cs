@@ -16,7 +16,7 @@ internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
-    public static GameObject Copy(GameObject template, Transform? parent, Vector3? position, Quaternion? rotation)
+    public static GameObject Copy(GameObject template, Transform? parent, Vector3? position, Quaternion? rotation, bool switchedOff = false)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyStructure(template, map);
@@ -28,6 +28,8 @@ internal static class ObjectCopier
         foreach (var (source, target) in pairs) CopyFields(source, target, map);
         foreach (var (source, target) in pairs) target.OnCopied(source);
 
+        // Off before it joins a scene, so it neither wakes nor draws anything until it is switched on.
+        if (switchedOff) copy.SetActive(false);
         if (parent != null)
         {
             copy.Transform.SetParent(parent, false);

@@ -11,6 +11,8 @@ public static class Time
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
     /// <summary>Game seconds since the world started.</summary>
     public static float TimeSinceStart => Clock.TimeSinceStart;
+    /// <summary>Game seconds since the world started, as the engine keeps them (timed removals count by these).</summary>
+    public static double TimeSinceStartPrecise => Clock.TimeSinceStartPrecise;
     public static int FrameCount => Clock.FrameCount;
 
     public static float TimeScale

@@ -11,11 +11,28 @@ namespace Tarnwick.Engine;
 /// </summary>
 public sealed class TweenEngine
 {
+    /// <summary>
+    /// Pooled tweens made with the world: a field filling grows every piece in with one, and pickups, tokens and tufts
+    /// run a few each, so a busy moment would otherwise make new ones in the middle of play.
+    /// </summary>
+    public const int PooledTweensReady = 256;
+
     private readonly List<TweenBase> running = new(256);
-    private readonly Stack<TransformTweener> transformPool = new(64);
+    private readonly Stack<TransformTweener> transformPool = new(2 * PooledTweensReady);
     private double time;
 
-    internal TweenEngine(World world) => World = world;
+    internal TweenEngine(World world)
+    {
+        World = world;
+        // Made aimed at a placeholder and let go of at once, as a tween that has ended waits in the pool.
+        var placeholder = new GameObject("pooled tween").Transform;
+        for (int i = 0; i < PooledTweensReady; i++)
+        {
+            var tween = new TransformTweener(placeholder, TransformProperty.Position, Vector3.Zero, 0f);
+            tween.Release();
+            transformPool.Push(tween);
+        }
+    }
 
     public World World { get; }
 

@@ -34,6 +34,8 @@ public class Vacuum : Behaviour
 
     protected override void Start()
     {
+        // Its buffers made with the model, not at the first pickup that plays it.
+        vacuumParticle?.Prepare();
         var wearer = Holder;
         if (rope == null) return;
         rope.startPos = startRopePos;

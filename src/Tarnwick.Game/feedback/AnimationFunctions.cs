@@ -15,6 +15,14 @@ public class AnimationFunctions : Behaviour
     public ParticleSystem? rightFootParti;
     public ParticleSystem? leftFootParti;
 
+    // The dust's buffers are made with the avatar, not at its first steps in play.
+    protected override void Start()
+    {
+        if (!isMain) return;
+        rightFootParti?.Prepare();
+        leftFootParti?.Prepare();
+    }
+
     public void PlayFootStep()
     {
         if (!isMain) return;

@@ -28,6 +28,13 @@ public class MatJumpParticle : Behaviour
     [NotCopied] private float elapsed;
     [NotCopied] private bool popped;
 
+    /// <summary>Makes what a jump keeps (the pop's buffers, the coin's turn) for one made switched off, before its first jump.</summary>
+    public void Prepare()
+    {
+        popParticle.Prepare();
+        PooledTweens.PrepareRotation(mat.Transform);
+    }
+
     protected override void OnEnable()
     {
         elapsed = 0f;

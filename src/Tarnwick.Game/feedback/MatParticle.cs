@@ -6,7 +6,9 @@ namespace Tarnwick.Game.Feedback;
 /// <summary>
 /// A coin or garbage token that flies along a short arc and removes itself. The two-point throw rises to the arc
 /// top and drops into its end; the three-point throw first fans out to its first point, pauses a random moment,
-/// then goes over the arc top to its end, so a burst of tokens streams in one after another.
+/// then goes over the arc top to its end, so a burst of tokens streams in one after another. A token from a
+/// <see cref="TokenPool"/> goes back to it when its time is up; one made otherwise removes itself. The legs are pooled
+/// tweens one after another, as a chain would run them, so a throw makes no garbage.
 /// </summary>
 public class MatParticle : Behaviour
 {
@@ -19,6 +21,11 @@ public class MatParticle : Behaviour
     private const float FannedScale = 2f;
     private const float TwoPointLifetime = 0.5f;
     private const float ThreePointLifetime = 1.8f;
+
+    /// <summary>Takes the token back when its time is up; without one the token is destroyed.</summary>
+    [NotCopied] public TokenPool? pool;
+
+    [NotCopied] private double putAwayAt = double.PositiveInfinity;
 
     private Vector3 startPos;
     private Vector3 firstPos;
@@ -51,25 +58,37 @@ public class MatParticle : Behaviour
     public void GoToPos()
     {
         var t = Transform;
-        Tween.Chain()
-            .Append(t.TweenPosition(midPos, LegTime).SetEase(Ease.SineOut))
-            .Join(t.TweenLocalScale(1f, LegTime).SetEase(Ease.SineOut))
-            .Append(t.TweenPosition(endPos, LegTime).SetEase(Ease.SineIn))
-            .Join(t.TweenLocalScale(0f, LegTime).SetEase(Ease.SineIn));
-        GameObject.Destroy(GameObject, TwoPointLifetime);
+        PooledTweens.Move(t, midPos, LegTime, Ease.SineOut);
+        PooledTweens.Scale(t, Vector3.One, LegTime, Ease.SineOut);
+        PooledTweens.Move(t, endPos, LegTime, Ease.SineIn, delay: LegTime);
+        PooledTweens.Scale(t, Vector3.Zero, LegTime, Ease.SineIn, delay: LegTime);
+        EndAfter(TwoPointLifetime);
     }
 
     public void GoToPosMany()
     {
         var t = Transform;
-        Tween.Chain()
-            .Append(t.TweenPosition(firstPos, LegTime).SetEase(Ease.SineOut))
-            .Join(t.TweenLocalScale(FannedScale, LegTime).SetEase(Ease.SineOut))
-            .AppendInterval(Rng.Range(MinPause, MaxPause))
-            .Append(t.TweenPosition(midPos, LegTime).SetEase(Ease.SineOut))
-            .Append(t.TweenPosition(endPos, LegTime).SetEase(Ease.SineIn))
-            .Join(t.TweenLocalScale(0f, LegTime).SetEase(Ease.SineIn));
-        GameObject.Destroy(GameObject, ThreePointLifetime);
+        float pause = Rng.Range(MinPause, MaxPause);
+        PooledTweens.Move(t, firstPos, LegTime, Ease.SineOut);
+        PooledTweens.Scale(t, new Vector3(FannedScale), LegTime, Ease.SineOut);
+        PooledTweens.Move(t, midPos, LegTime, Ease.SineOut, delay: LegTime + pause);
+        PooledTweens.Move(t, endPos, LegTime, Ease.SineIn, delay: 2f * LegTime + pause);
+        PooledTweens.Scale(t, Vector3.Zero, LegTime, Ease.SineIn, delay: 2f * LegTime + pause);
+        EndAfter(ThreePointLifetime);
+    }
+
+    protected override void Update()
+    {
+        // The same hair of slack as a timed removal, so a pooled token goes in the frame a removed one would.
+        if (Time.TimeSinceStartPrecise < putAwayAt - 1e-5) return;
+        putAwayAt = double.PositiveInfinity;
+        pool!.Give(this);
+    }
+
+    private void EndAfter(float seconds)
+    {
+        if (pool == null) GameObject.Destroy(GameObject, seconds);
+        else putAwayAt = Time.TimeSinceStartPrecise + seconds;
     }
 
     private void PlaceAtStart()

@@ -22,8 +22,41 @@ public class ParticleManager : Behaviour
 
     [NotCopied] private readonly Stack<MatJumpParticle> spareJumpCoins = new();
     [NotCopied] private int jumpCoinsMade;
+    [NotCopied] private TokenPool? coinTokens;
+    [NotCopied] private TokenPool? garbageTokens;
+
+    /// <summary>
+    /// Tokens of each kind made with the island: a collection's burst, the recycler at its quickest pace and the
+    /// workshop's store emptied while its worker brings more, all in flight at once.
+    /// </summary>
+    public const int TokensReady = 40;
+
+    /// <summary>Coin jumps made with the island: a run through a field's coins plays several at once.</summary>
+    public const int JumpCoinsReady = 8;
 
     protected override void Awake() => _instance = this;
+
+    // Made here rather than at the first pickup, which would make them in the middle of play.
+    protected override void Start()
+    {
+        CoinTokens.Prepare(TokensReady);
+        GarbageTokens.Prepare(TokensReady);
+        PrepareJumpCoins(JumpCoinsReady);
+    }
+
+    private void PrepareJumpCoins(int total)
+    {
+        while (jumpCoinsMade < total)
+        {
+            // Switched off from the start: a jump played now would draw its spin from the island's random numbers.
+            var jump = GameObject.InstantiateSwitchedOff(jumpCoin).GetComponent<MatJumpParticle>();
+            if (jump == null) return;
+            jump.owner = this;
+            jump.Prepare();
+            spareJumpCoins.EnsureCapacity(++jumpCoinsMade);
+            spareJumpCoins.Push(jump);
+        }
+    }
 
     /// <summary>Moves the upgrade burst to <paramref name="_pos"/> and plays it with its child systems.</summary>
     public void PlayUpgrade(Vector3 _pos)
@@ -65,20 +98,19 @@ public class ParticleManager : Behaviour
         GameObject.Destroy(crate, OpenCrateLifetime);
     }
 
-    public void PlayRecycleMat(Vector3 _startPos, Vector3 _endPos) => Throw(recycleMat).SetParticle(_startPos, _endPos);
+    public void PlayRecycleMat(Vector3 _startPos, Vector3 _endPos) => GarbageTokens.Take().SetParticle(_startPos, _endPos);
 
-    public void PlayCoinMat(Vector3 _startPos, Vector3 _endPos) => Throw(coinMat).SetParticle(_startPos, _endPos);
+    public void PlayCoinMat(Vector3 _startPos, Vector3 _endPos) => CoinTokens.Take().SetParticle(_startPos, _endPos);
 
     public void PlayRecycleMat(Vector3 _startPos, Vector3 _fisrtPos, Vector3 _endPos) =>
-        Throw(recycleMat).SetParticle(_startPos, _fisrtPos, _endPos);
+        GarbageTokens.Take().SetParticle(_startPos, _fisrtPos, _endPos);
 
     public void PlayCoinMat(Vector3 _startPos, Vector3 _fisrtPos, Vector3 _endPos) =>
-        Throw(coinMat).SetParticle(_startPos, _fisrtPos, _endPos);
+        CoinTokens.Take().SetParticle(_startPos, _fisrtPos, _endPos);
 
-    private static MatParticle Throw(GameObject template)
-    {
-        var token = GameObject.Instantiate(template);
-        return token.GetComponent<MatParticle>()
-            ?? throw new InvalidOperationException($"The token template {template.Name} has no MatParticle.");
-    }
+    /// <summary>The coin tokens thrown so far and waiting to be thrown again.</summary>
+    public TokenPool CoinTokens => coinTokens ??= new TokenPool(coinMat);
+
+    /// <summary>The garbage tokens thrown so far and waiting to be thrown again.</summary>
+    public TokenPool GarbageTokens => garbageTokens ??= new TokenPool(recycleMat);
 }

@@ -28,8 +28,18 @@ public class WindowScript : Behaviour
     /// <summary>What buying the next level gives, so the player sees why to pay; may be absent.</summary>
     public TextLabel? nextTxt;
 
-    /// <summary>The show hook: runs each time the window is shown.</summary>
-    protected override void OnEnable() => SetWindow();
+    // The level and island the texts were last written for: they are made again only when one of them changes, so an
+    // open window makes no strings frame after frame.
+    [NotCopied] private bool textsWritten;
+    [NotCopied] private int textsLevel;
+    [NotCopied] private int textsIsland;
+
+    /// <summary>The show hook: runs each time the window is shown, and writes every text afresh.</summary>
+    protected override void OnEnable()
+    {
+        textsWritten = false;
+        SetWindow();
+    }
 
     protected override void Update() => SetWindow();
 
@@ -41,12 +51,26 @@ public class WindowScript : Behaviour
             Done();
             return;
         }
-        levelTxt!.Text = "Level " + level.ToString(CultureInfo.InvariantCulture);
         amount = CalculateAmount();
-        moneyTxt!.Text = AbbrevationUtility.AbbreviateNumber(amount);
-        powerTxt!.Text = GetPowerTxt();
-        if (nextTxt != null) nextTxt.Text = GetNextTxt();
+        if (TextsNeedWriting(level))
+        {
+            levelTxt!.Text = "Level " + level.ToString(CultureInfo.InvariantCulture);
+            moneyTxt!.Text = AbbrevationUtility.AbbreviateNumber(amount);
+            powerTxt!.Text = GetPowerTxt();
+            if (nextTxt != null) nextTxt.Text = GetNextTxt();
+        }
         upgradeBtn!.Interactable = GameMaster.coin >= amount;
+    }
+
+    /// <summary>Whether the texts were written for another level or island (or not yet); notes this one as written.</summary>
+    private bool TextsNeedWriting(int level)
+    {
+        int island = GameMaster.mainLevel;
+        if (textsWritten && textsLevel == level && textsIsland == island) return false;
+        textsWritten = true;
+        textsLevel = level;
+        textsIsland = island;
+        return true;
     }
 
     public virtual string GetPowerTxt() => "-";
@@ -91,7 +115,7 @@ public class WindowScript : Behaviour
         upgradeBtn!.Interactable = false;
         videoBtn!.GameObject.SetActive(false);
         doneTxt!.SetActive(true);
-        powerTxt!.Text = GetPowerTxt();
+        if (TextsNeedWriting(GetLevel())) powerTxt!.Text = GetPowerTxt();
         levelTxt!.Text = "Level MAX";
         if (nextTxt != null) nextTxt.Text = TopLevelText;
     }

@@ -92,6 +92,8 @@ public class GarbageCreator : Behaviour
             float x = Rng.Range(-xAxis, xAxis);
             float z = Rng.Range(-zAxis, zAxis);
             tuft.Transform.LocalPosition = new Vector3(x, 0f, z);
+            // The tufts first wake when the avatar comes near; what they keep is made now instead.
+            tuft.GetComponent<GrassScript>()?.Prepare();
         }
         PrepareSpares();
     }
@@ -104,6 +106,10 @@ public class GarbageCreator : Behaviour
     {
         var game = GameController._instance;
         var templates = game.garbages[(int)garbageMod].garbageList;
+        // A full field, the pieces still flying in as it fills again, and the kinds a fill draws from, held without growing.
+        garbageList.Capacity = Math.Max(garbageList.Capacity, count + SparesInFlight);
+        kindPool.Capacity = Math.Max(kindPool.Capacity, templates.Count);
+        chosenKinds.Capacity = Math.Max(chosenKinds.Capacity, KindsPerFill);
         if (templates.Count > 0 && coinChance < 1f) pool.Prepare(templates[0], Transform, count + SparesInFlight);
         if (game.coinsPrefab.Count > 0 && coinChance > 0f)
         {

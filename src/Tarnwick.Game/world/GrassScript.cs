@@ -14,16 +14,20 @@ public class GrassScript : Behaviour
     private const float StraightenSeconds = 0.2f;
     private const float BendHeight = 0.1f;
 
-    /// <summary>Pieces a fill may drop on one tuft, with room kept for them from the start.</summary>
-    private const int PiecesOnATuft = 8;
+    /// <summary>Pieces a fill may drop on one tuft (a dense field drops more than 8), with room kept for them from the start.</summary>
+    private const int PiecesOnATuft = 16;
 
     public List<GameObject> objs = new();
     public GameObject grass = null!;
     private float timer;
 
-    // Made here with the island, so the first piece to land and the first straightening make nothing: a copy's list
-    // starts empty and without room.
-    protected override void Awake()
+    protected override void Awake() => Prepare();
+
+    /// <summary>
+    /// Makes room for the pieces that land on the tuft and for its straightening, so the first of them makes nothing:
+    /// a copy's list starts empty and without room. Its area calls it as it plants the tuft, before the tuft first wakes.
+    /// </summary>
+    public void Prepare()
     {
         objs.Capacity = Math.Max(objs.Capacity, PiecesOnATuft);
         PooledTweens.PrepareRotation(grass.Transform);

@@ -33,9 +33,9 @@ internal static class OpenProducers
     /// A shipped island in its own layout with every stage shown and every building but the harbour open, the areas
     /// other than the worker's field emptied: what a player who has finished the island has round the workshop.
     /// </summary>
-    public static RealPlayScene Finished(int island)
+    public static RealPlayScene Finished(int island, bool recordSound = true)
     {
-        var scene = new RealPlayScene();
+        var scene = new RealPlayScene(recordSound: recordSound);
         var layout = Layouts[(island - 1) % Layouts.Count];
         string n = island.ToString(CultureInfo.InvariantCulture);
         GameMaster.mainLevel = island;

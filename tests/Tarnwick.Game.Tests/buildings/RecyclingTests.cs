@@ -74,8 +74,8 @@ public class RecyclingTests
         scene.Step();
         Assert.Equal(1, scene.Tokens(RealPlayScene.CoinToken));
         Assert.Equal(1, scene.Tokens(RealPlayScene.GarbageToken));
-        var coin = scene.World.Scenes.Active.RootObjects.Single(o => o.Name == RealPlayScene.CoinToken);
-        var garbage = scene.World.Scenes.Active.RootObjects.Single(o => o.Name == RealPlayScene.GarbageToken);
+        var coin = scene.TokenInFlight(RealPlayScene.CoinToken);
+        var garbage = scene.TokenInFlight(RealPlayScene.GarbageToken);
         scene.Step(19);
         var avatarPoint = scene.Body.Position + Vector3.UnitY;
         Assert.True(Vector3.Distance(avatarPoint, coin.Transform.Position) < 0.01f, $"coin ends at {coin.Transform.Position}");

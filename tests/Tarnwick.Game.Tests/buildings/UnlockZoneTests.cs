@@ -105,7 +105,7 @@ public class UnlockZoneTests
         Assert.Equal(1, scene.Starts("coinClaim"));
         Assert.Equal(0, scene.Starts("garbage"));
         AssertPitchVaried("coinClaim");
-        var token = scene.World.Scenes.Active.RootObjects.Single(o => o.Name == RealPlayScene.CoinToken);
+        var token = scene.TokenInFlight(RealPlayScene.CoinToken);
         var start = scene.Body.Position + Vector3.UnitY;
         Assert.True(Vector3.Distance(start, token.Transform.Position) < 0.6f, $"token at {token.Transform.Position}, avatar point {start}");
         Assert.NotEqual(Vector3.One, shop.matSprite!.Transform.LocalScale); // punching
@@ -113,8 +113,8 @@ public class UnlockZoneTests
         scene.Step(19);
         Assert.True(Vector3.Distance(shop.matSprite.Transform.Position, token.Transform.Position) < 0.01f, $"token ends at {token.Transform.Position}");
 
-        scene.Step(6); // gone 0.5 s after the throw
-        Assert.True(token.IsDestroyed);
+        scene.Step(6); // put away 0.5 s after the throw
+        Assert.False(token.ActiveSelf);
         scene.Step(40);
         Assert.Equal(Vector3.One, shop.matSprite.Transform.LocalScale);  // settled
     }

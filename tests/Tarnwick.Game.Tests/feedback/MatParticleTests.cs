@@ -93,7 +93,7 @@ public sealed class MatParticleTests : IDisposable
     }
 
     [Fact]
-    public void A_burst_of_three_point_throws_lands_between_0_7_and_0_9_s_one_after_another_and_is_gone_at_1_8_s()
+    public void A_burst_of_three_point_throws_lands_between_0_7_and_0_9_s_one_after_another_and_is_put_away_at_1_8_s()
     {
         var manager = EffectTemplates.AddManager(w);
         var end = new Vector3(3, 0.5f, 8);
@@ -117,9 +117,19 @@ public sealed class MatParticleTests : IDisposable
 
         Assert.All(arrivals, a => Assert.InRange(a!.Value, 0.7f - 1e-4f, 0.9f + 1e-4f));
         Assert.True(arrivals.Distinct().Count() >= 5, "the pauses are drawn per token");
-        Assert.All(tokens, t => Assert.False(t.GameObject.IsDestroyed));
+        Assert.All(tokens, t => Assert.True(t.GameObject.ActiveSelf));
         w.Tick(); // 1.8 s
-        Assert.All(tokens, t => Assert.True(t.GameObject.IsDestroyed));
+        Assert.All(tokens, t => Assert.False(t.GameObject.ActiveSelf));
+
+        // The next burst flies the same tokens again, from the start of their flight, and makes nothing new.
+        int roots = w.World.Scenes.Active.RootObjects.Count;
+        for (int i = 0; i < 20; i++) manager.PlayCoinMat(Vector3.Zero, Vector3.UnitY, end);
+        Assert.Equal(roots, w.World.Scenes.Active.RootObjects.Count);
+        Assert.All(tokens, t => Assert.True(t.GameObject.ActiveSelf));
+        Assert.All(tokens, t => Assert.Equal(Vector3.Zero, t.Transform.Position));
+        Assert.All(tokens, t => Assert.Equal(Vector3.Zero, t.Transform.LocalScale));
+        w.Run(0.2f);
+        Assert.All(tokens, t => FeedbackWorld.Near(Vector3.UnitY, t.Transform.Position));
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class ParticleManagerTests : IDisposable
     {
         var manager = EffectTemplates.AddManager(w);
         var sparkle = manager.upgrade.Transform.GetChild(0).GetComponent<ParticleSystem>()!;
+        w.Tick(); // the manager makes its spare tokens and jumps with its first frame
         int roots = w.World.Scenes.Active.RootObjects.Count;
 
         manager.PlayUpgrade(new Vector3(1, 0, 1));
@@ -75,7 +76,9 @@ public sealed class ParticleManagerTests : IDisposable
         var coin = first.GetComponent<MatJumpParticle>()!.mat;
         w.Tick();
 
-        Assert.Equal(roots + 1, w.World.Scenes.Active.RootObjects.Count);
+        // The second takes one of the jumps the manager made with its first frame: its own, and nothing new is made.
+        Assert.Equal(roots, w.World.Scenes.Active.RootObjects.Count);
+        Assert.Equal(2, w.World.Scenes.Active.RootObjects.Count(r => r.Name == "jump coin" && r.ActiveInHierarchy));
         Assert.True(first.ActiveInHierarchy && coin.ActiveInHierarchy);
         var start = coin.Transform.Position;
         FeedbackWorld.Near(new Vector3(at.X, 0, at.Z), new Vector3(start.X, 0, start.Z));

@@ -59,7 +59,12 @@ internal sealed class RealPlayScene : IDisposable
         "0123456789abcdef0123456789abcdef", "fedcba9876543210fedcba9876543210", "00112233445566778899aabbccddeeff",
         "ANDROIDKEY0123456789", "IOSKEY01234567890123", "DevKey0123456789abcdEF");
 
-    public RealPlayScene(int screenWidth = ScreenWidth, int screenHeight = ScreenHeight, GameContent? content = null, IAdMediationSdk? ads = null)
+    /// <param name="recordSound">
+    /// false plays the sounds through no device at all, as the headless benchmarks do: the recording device keeps a
+    /// record of every voice, which a test of what the game itself allocates must not count.
+    /// </param>
+    public RealPlayScene(int screenWidth = ScreenWidth, int screenHeight = ScreenHeight, GameContent? content = null, IAdMediationSdk? ads = null,
+        bool recordSound = true)
     {
         Folder = Directory.CreateTempSubdirectory("tarnwick-real-").FullName;
         PersistentDataFolder.Path = Folder;
@@ -74,7 +79,7 @@ internal sealed class RealPlayScene : IDisposable
         AdMediation.Current = Ads;
         ServiceSettings.Current = Services;
         MeasurementServices.Reset();
-        World = new World(new WorldOptions { Seed = 7, AudioBackend = Sound });
+        World = new World(new WorldOptions { Seed = 7, AudioBackend = recordSound ? Sound : null });
         World.Screen.Width = screenWidth;
         World.Screen.Height = screenHeight;
         GameScenes.Register(World, content ?? Content);
@@ -333,8 +338,12 @@ internal sealed class RealPlayScene : IDisposable
     public static string CoinToken => Content.Effects.CoinToken.Name;
     public static string GarbageToken => Content.Effects.GarbageToken.Name;
 
-    /// <summary>Live copies of a token (<see cref="CoinToken"/>, <see cref="GarbageToken"/>) now in flight.</summary>
-    public int Tokens(string templateName) => World.Scenes.Active.RootObjects.Count(o => o.Name == templateName && !o.IsDestroyed);
+    /// <summary>Copies of a token (<see cref="CoinToken"/>, <see cref="GarbageToken"/>) now in flight; landed ones wait switched off.</summary>
+    public int Tokens(string templateName) => World.Scenes.Active.RootObjects.Count(o => o.Name == templateName && !o.IsDestroyed && o.ActiveSelf);
+
+    /// <summary>The one copy of a token now in flight.</summary>
+    public GameObject TokenInFlight(string templateName) =>
+        World.Scenes.Active.RootObjects.Single(o => o.Name == templateName && !o.IsDestroyed && o.ActiveSelf);
 
     /// <summary>The record in the main save file once the saves handed to the background writer have landed.</summary>
     public PlayerData ReadSave()

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
+using Tarnwick.Game.Control;
 
 namespace Tarnwick.Game.Platform.Ads;
 
@@ -77,7 +77,9 @@ public class LocalAdScreen : Behaviour
         int left = network.VideoSecondsLeft;
         if (left == shownSecond) return;
         shownSecond = left;
-        videoCountdown.Text = "Reward in " + left.ToString(CultureInfo.InvariantCulture);
+        // Written in place: the countdown changes every second the card is up.
+        Span<char> text = stackalloc char[NumberText.Room];
+        videoCountdown.SetText(NumberText.Whole(text, left, "Reward in "));
     }
 
     private void RefreshInterstitial()
@@ -87,7 +89,13 @@ public class LocalAdScreen : Behaviour
         int left = closeable ? 0 : (int)MathF.Ceiling(LocalAdNetwork.InterstitialCloseAfterSeconds - network.ShownSeconds);
         if (left == shownSecond) return;
         shownSecond = left;
-        interstitialCountdown.Text = closeable ? "" : "Close in " + left.ToString(CultureInfo.InvariantCulture);
+        if (closeable)
+        {
+            interstitialCountdown.Text = "";
+            return;
+        }
+        Span<char> text = stackalloc char[NumberText.Room];
+        interstitialCountdown.SetText(NumberText.Whole(text, left, "Close in "));
     }
 
     private static void SetActive(GameObject go, bool active)

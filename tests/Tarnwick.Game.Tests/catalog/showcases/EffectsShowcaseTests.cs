@@ -17,7 +17,9 @@ public sealed class EffectsShowcaseTests : IDisposable
     public void One_round_sounds_every_slot_and_every_token_it_throws_clears_itself_away()
     {
         EffectsShowcaseScene.Build(w.World);
-        var bornAt = new Dictionary<GameObject, int>();
+        // A landed token waits switched off and flies again, so a flight is counted from each time a token comes on.
+        var flyingSince = new Dictionary<GameObject, int>();
+        int thrown = 0;
         int mostAtOnce = 0;
 
         for (int frame = 1; frame <= 1000; frame++) // 20 s, past one round of eleven steps
@@ -27,17 +29,22 @@ public sealed class EffectsShowcaseTests : IDisposable
             foreach (var root in w.World.Scenes.Active.RootObjects)
             {
                 if (root.GetComponent<MatParticle>() == null) continue;
-                bornAt.TryAdd(root, frame);
+                if (root.IsDestroyed || !root.ActiveSelf)
+                {
+                    flyingSince.Remove(root);
+                    continue;
+                }
+                if (flyingSince.TryAdd(root, frame)) thrown++;
                 live++;
                 // No token outlives the longer of the two flights.
-                Assert.True((frame - bornAt[root]) * FeedbackWorld.Frame <= 1.8f + 0.03f, $"{root.Name} outlived its flight");
+                Assert.True((frame - flyingSince[root]) * FeedbackWorld.Frame <= 1.8f + 0.03f, $"{root.Name} outlived its flight");
             }
             mostAtOnce = Math.Max(mostAtOnce, live);
         }
 
         var heard = w.Sound.Voices.Values.Select(v => v.Clip.Name).ToHashSet();
         Assert.Equal(SoundClips.All.Select(c => c.Name).Order(), heard.Order());
-        Assert.True(bornAt.Count >= 90, $"{bornAt.Count} tokens thrown"); // 20 + 10 + 10 + 20 + 10 + 20
+        Assert.True(thrown >= 90, $"{thrown} tokens thrown"); // 20 + 10 + 10 + 20 + 10 + 20
         Assert.InRange(mostAtOnce, 20, 40);
         Assert.Empty(w.World.Log.Lines);
     }
