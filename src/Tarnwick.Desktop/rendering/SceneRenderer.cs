@@ -29,7 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Material shadowMaterial = new("BlobShadow", MaterialShader.Unlit) { Transparent = true, Color = ShadowColor, MainTexture = BlobShadowTexture.Create() };
     private readonly Engine.Texture2D waterNoise = WaterNoiseTexture.Create(128, seed: 7);
     private readonly List<DrawBatch> opaque = new();
-    private readonly List<MeshRenderer> templateRenderers = new();
+    private readonly List<MeshRenderer> heldRenderers = new();
     private readonly List<DrawBatch> openSea = new();
     private readonly List<DrawBatch> waterBatches = new();
     private readonly List<DrawBatch> seeThrough = new();
@@ -88,8 +88,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Sends every live renderer's mesh and texture to the GPU and makes its batch, whether the camera sees it yet or
-    /// not: done while a scene is new, the first look at a far corner of the island costs no upload.
+    /// Sends every renderer's mesh and texture to the GPU and makes its batch, whether the camera sees it yet or not,
+    /// whether it is live yet or not: done while a scene is new, the first look at a far corner of the island, a stage
+    /// shown or a piece of a new kind costs no upload.
     /// </summary>
     public void Warm(World world)
     {
@@ -98,14 +99,24 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (Warm(r, 1)) instanceCount++;
         }
+        // What the scene holds switched off (an island's later stages, a building's next look) is shown in play.
+        foreach (var root in world.Scenes.Active.RootObjects)
+        {
+            root.GetComponentsInChildren(heldRenderers, includeInactive: true);
+            foreach (var r in heldRenderers)
+            {
+                if (!r.GameObject.ActiveInHierarchy && Warm(r, 1)) instanceCount++;
+            }
+            heldRenderers.Clear();
+        }
         foreach (var template in world.Scenes.Active.Templates)
         {
-            template.GetComponentsInChildren(templateRenderers, includeInactive: true);
-            foreach (var r in templateRenderers)
+            template.GetComponentsInChildren(heldRenderers, includeInactive: true);
+            foreach (var r in heldRenderers)
             {
                 if (Warm(r, TemplateCopies)) copies += TemplateCopies;
             }
-            templateRenderers.Clear();
+            heldRenderers.Clear();
         }
         foreach (var batch in batches.All)
         {
