@@ -16,6 +16,9 @@ public sealed class AutoplayPlayer
     /// <summary>Frames between looks: decisions a dozen times a second are plenty and keep a long run cheap.</summary>
     public const int LookEvery = 5;
 
+    /// <summary>Rows of the ground survey cast a frame: a few milliseconds, so a survey spreads over about two seconds.</summary>
+    private const int SurveyRowsPerFrame = 4;
+
     /// <summary>Game seconds a goal given up on is left alone.</summary>
     public const double RestSeconds = 45;
 
@@ -50,6 +53,7 @@ public sealed class AutoplayPlayer
     private bool watchingVideo;
     private readonly WalkGrid grid = new();
     private string groundSeen = "";
+    private int surveyedIsland;
 
     public AutoplayPlayer(AutoplayOptions? options = null)
     {
@@ -78,6 +82,7 @@ public sealed class AutoplayPlayer
             walker.Held = Sight.Presenting;
             Decide(now);
         }
+        if (grid.Surveying && grid.SurveyRows(world.Physics, SurveyRowsPerFrame)) walker.Replan();
         var steering = Sight.OnIsland && goal != null ? walker.Steer(Sight.AvatarNow(), seconds) : Vector2.Zero;
         world.Input.SetSteering(steering);
         taps.Apply(world.Input);
@@ -94,8 +99,9 @@ public sealed class AutoplayPlayer
             string.Join(",", Sight.Rings.Select(r => r.Kind + r.Building));
         if (ground == groundSeen) return;
         groundSeen = ground;
-        grid.Survey(world.Physics);
-        walker.Replan();
+        // Another island's ground is no guide at all; this island's as it was is a good one until the new survey ends.
+        grid.BeginSurvey(forgetOld: Sight.IslandNumber != surveyedIsland);
+        surveyedIsland = Sight.IslandNumber;
     }
 
     private void Decide(double now)

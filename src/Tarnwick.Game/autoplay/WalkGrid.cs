@@ -40,6 +40,9 @@ public sealed class WalkGrid
 
     private readonly int side;
     private readonly bool[] walkable;
+    private readonly bool[] land;
+    private readonly bool[] solid;
+    private int surveyRow = -1;
     private readonly List<RaycastHit> hits = new();
     private readonly PriorityQueue<int, float> open = new();
     private readonly Dictionary<int, int> cameFrom = new();
@@ -49,41 +52,81 @@ public sealed class WalkGrid
     {
         side = (int)(HalfSide * 2 / Cell);
         walkable = new bool[side * side];
+        land = new bool[side * side];
+        solid = new bool[side * side];
     }
 
-    /// <summary>Looks at the island as it stands now (buildings open and close, stages show).</summary>
+    /// <summary>Looks at the island as it stands now (buildings open and close, stages show), all in one go.</summary>
     public void Survey(PhysicsWorld physics)
     {
-        var land = new bool[side * side];
-        var solid = new bool[side * side];
-        for (int z = 0; z < side; z++)
+        BeginSurvey(forgetOld: false);
+        while (!SurveyRows(physics, side)) { }
+    }
+
+    /// <summary>
+    /// Starts looking the island over again, a few rows a frame (<see cref="SurveyRows"/>): a whole survey casts some
+    /// 200,000 rays, a hitch of a tenth of a second in one frame. Until it ends, paths keep to the ground as it was, or
+    /// with <paramref name="forgetOld"/> (a new island) there is no ground known and walks go straight.
+    /// </summary>
+    public void BeginSurvey(bool forgetOld)
+    {
+        Array.Clear(land);
+        Array.Clear(solid);
+        surveyRow = 0;
+        if (forgetOld) Surveyed = false;
+    }
+
+    /// <summary>True while a survey begun is not finished.</summary>
+    public bool Surveying => surveyRow >= 0;
+
+    /// <summary>Goes on with the survey for up to <paramref name="rows"/> rows of each pass; true when this call finished it.</summary>
+    public bool SurveyRows(PhysicsWorld physics, int rows)
+    {
+        if (surveyRow < 0) return false;
+        // Rays looking down, then rays along the ground, each a row at a time; the ground is taken over at the end.
+        for (int n = 0; n < rows && surveyRow < 2 * side - 1; n++, surveyRow++)
         {
-            for (int x = 0; x < side; x++)
-            {
-                var c = CentreOf(x, z);
-                physics.RaycastAll(new Ray(new Vector3(c.X, 20f, c.Y), -Vector3.UnitY), 40f, hits, includeTriggers: false);
-                foreach (var hit in hits)
-                {
-                    var collider = hit.Collider;
-                    if (collider.CompareTag(GroundTag)) land[z * side + x] = true;
-                    else if (collider.AttachedRigidbody == null && collider.Bounds.Min.Y < HeadHeight) solid[z * side + x] = true;
-                }
-            }
-        }
-        // A fence or a thin wall can stand between two rays looking down: rays along the ground to the next cells
-        // find it.
-        for (int z = 0; z < side - 1; z++)
-        {
-            for (int x = 0; x < side - 1; x++)
-            {
-                if (!land[z * side + x]) continue;
-                var c = CentreOf(x, z);
-                var from = new Vector3(c.X, KneeHeight, c.Y);
-                if (HitsSolid(physics, new Ray(from, Vector3.UnitX))) solid[z * side + x] = solid[z * side + x + 1] = true;
-                if (HitsSolid(physics, new Ray(from, Vector3.UnitZ))) solid[z * side + x] = solid[(z + 1) * side + x] = true;
-            }
+            if (surveyRow < side) LookDown(physics, surveyRow);
+            else LookAlong(physics, surveyRow - side);
         }
         hits.Clear();
+        if (surveyRow < 2 * side - 1) return false;
+        TakeOver();
+        surveyRow = -1;
+        Surveyed = true;
+        return true;
+    }
+
+    private void LookDown(PhysicsWorld physics, int z)
+    {
+        for (int x = 0; x < side; x++)
+        {
+            var c = CentreOf(x, z);
+            physics.RaycastAll(new Ray(new Vector3(c.X, 20f, c.Y), -Vector3.UnitY), 40f, hits, includeTriggers: false);
+            foreach (var hit in hits)
+            {
+                var collider = hit.Collider;
+                if (collider.CompareTag(GroundTag)) land[z * side + x] = true;
+                else if (collider.AttachedRigidbody == null && collider.Bounds.Min.Y < HeadHeight) solid[z * side + x] = true;
+            }
+        }
+    }
+
+    /// <summary>A fence or a thin wall can stand between two rays looking down: rays along the ground to the next cells find it.</summary>
+    private void LookAlong(PhysicsWorld physics, int z)
+    {
+        for (int x = 0; x < side - 1; x++)
+        {
+            if (!land[z * side + x]) continue;
+            var c = CentreOf(x, z);
+            var from = new Vector3(c.X, KneeHeight, c.Y);
+            if (HitsSolid(physics, new Ray(from, Vector3.UnitX))) solid[z * side + x] = solid[z * side + x + 1] = true;
+            if (HitsSolid(physics, new Ray(from, Vector3.UnitZ))) solid[z * side + x] = solid[(z + 1) * side + x] = true;
+        }
+    }
+
+    private void TakeOver()
+    {
         for (int z = 0; z < side; z++)
         {
             for (int x = 0; x < side; x++)
@@ -100,7 +143,6 @@ public sealed class WalkGrid
                 walkable[z * side + x] = free;
             }
         }
-        Surveyed = true;
     }
 
     public bool Surveyed { get; private set; }
