@@ -71,6 +71,7 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         {
             scene.OnQuit(world);
             Quitting?.Invoke(world);
+            Game.Platform.Measurement.EventLogFile.WaitForWrites();
         });
         var parts = options.FramePartCost is { } part ? new FramePartSwitch(part) : null;
         frame.Parts = parts;
@@ -138,6 +139,8 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 gameLog.Write(LogLevel.Warning, $"The window was taken away (X error {X11WindowLoss.ErrorCode}): saving and closing.");
             scene.OnQuit(world);
             Quitting?.Invoke(world);
+            // The measurement lines still on their way land before the process ends.
+            Game.Platform.Measurement.EventLogFile.WaitForWrites();
             DevelopmentMode.CaptureScreenshot = null;
             WindowPlacementFile.Save(dataDir, window.Placement, notices);
         }

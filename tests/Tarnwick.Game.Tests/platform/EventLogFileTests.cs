@@ -43,6 +43,7 @@ public class EventLogFileTests
             File.WriteAllText(path, "{\"time\":\"t\",\"sink\":\"s\",\"name\":\"whole\",\"parameters\":{}}\n{\"time\":\"t\",\"sink\":\"s\",\"na");
             var file = new EventLogFile(() => path);
             file.Append("social", "next", new Dictionary<string, object> { ["lvl"] = "7", ["n"] = 3 });
+            EventLogFile.WaitForWrites();
             var names = File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()).ToList();
             Assert.Equal(new[] { "whole", "next" }, names);
             Assert.EndsWith("\n", File.ReadAllText(path), StringComparison.Ordinal);
@@ -51,6 +52,30 @@ public class EventLogFileTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void LinesHandedOverInABurstLandInOrderAndADiskThatRefusesIsToldOnceOnTheGamesThread()
+    {
+        using var scene = new RealPlayScene().Start();
+        string path = Path.Combine(scene.Folder, "burst.jsonl");
+        var file = new EventLogFile(() => path);
+        for (int i = 0; i < 200; i++) file.Append("analytics", "e" + i, null);
+        EventLogFile.WaitForWrites();
+        Assert.Equal(Enumerable.Range(0, 200).Select(i => "e" + i),
+            File.ReadLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));
+
+        // A folder where the file should be: every write is refused.
+        string blocked = Path.Combine(scene.Folder, "blocked.jsonl");
+        Directory.CreateDirectory(blocked);
+        var refused = new EventLogFile(() => blocked);
+        refused.Append("analytics", "lost", null);
+        refused.Append("analytics", "lost too", null);
+        EventLogFile.WaitForWrites();
+        refused.Append("analytics", "and this", null);
+        EventLogFile.WaitForWrites();
+        refused.Append("analytics", "still", null);
+        Assert.Single(scene.World.Log.Lines, l => l.Contains("Events could not be written to " + blocked, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -63,6 +88,7 @@ public class EventLogFileTests
             var file = new EventLogFile(() => path);
             var big = new Dictionary<string, object> { ["pad"] = new string('x', 4000) };
             for (int i = 0; i < 250; i++) file.Append("analytics", "e" + i, big);
+            EventLogFile.WaitForWrites();
             Assert.True(new FileInfo(path).Length <= EventLogFile.MaxBytes);
             Assert.True(File.Exists(path + ".1") && File.Exists(path + ".2"));
             Assert.False(File.Exists(path + ".3"));

@@ -115,6 +115,7 @@ internal sealed class RealPlayScene : IDisposable
     /// <summary>The lines a local event sink has written so far, as "name" texts in order.</summary>
     public List<string> EventNames(string fileName)
     {
+        EventLogFile.WaitForWrites();
         string path = Path.Combine(Folder, fileName);
         if (!File.Exists(path)) return new List<string>();
         return File.ReadAllLines(path).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToList();
@@ -364,6 +365,7 @@ internal sealed class RealPlayScene : IDisposable
         ForgetRunManagers();
         DevelopmentMode.Enabled = false;
         DevelopmentMode.CaptureScreenshot = null;
+        EventLogFile.WaitForWrites();
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -8,17 +8,21 @@ namespace Tarnwick.Game.Platform.Measurement;
 /// One local sink's file: a JSON line per event (time, sink, name, parameters). Each line goes to the disk in a
 /// single write, and a line cut short by a crash is cut off before the first line of the next run, so every line in
 /// the file is whole. At <see cref="MaxBytes"/> the file moves to ".1" (and ".1" to ".2"), so it stays bounded.
-/// A disk that refuses a line loses that line, with a warning; the game goes on.
+/// A disk that refuses a line loses that line, with a warning; the game goes on. Lines are written on a pool thread
+/// (<see cref="EventLineWriter"/>), in order, so a frame never waits for the disk.
 /// </summary>
 public sealed class EventLogFile
 {
     public const long MaxBytes = 256 * 1024;
     public const int KeptOldFiles = 2;
 
+    private static readonly EventLineWriter Writer = new();
+
     private readonly Func<string> path;
     private readonly Func<DateTimeOffset> clock;
     private string? checkedPath;
     private bool warned;
+    private string? failure;
 
     public EventLogFile(Func<string> path, Func<DateTimeOffset>? clock = null)
     {
@@ -33,8 +37,19 @@ public sealed class EventLogFile
 
     public void Append(string sink, string name, IReadOnlyDictionary<string, object>? parameters)
     {
-        string file = path();
-        byte[] bytes = Line(sink, name, parameters);
+        ReportFailure();
+        Writer.Submit(this, path(), Line(sink, name, parameters));
+    }
+
+    /// <summary>
+    /// Returns once every line handed over so far, to any event file, is on the disk: the game waits for it as it
+    /// quits, and whoever reads the files back.
+    /// </summary>
+    public static void WaitForWrites() => Writer.WaitUntilIdle();
+
+    /// <summary>The disk work for one line, on the writer's thread; a refusal is kept for the main thread to report.</summary>
+    internal void Write(string file, byte[] bytes)
+    {
         try
         {
             if (!string.Equals(checkedPath, file, StringComparison.Ordinal))
@@ -49,10 +64,18 @@ public sealed class EventLogFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (warned || !World.HasCurrent) return;
+            if (warned) return;
             warned = true;
-            DebugLog.LogWarning("Events could not be written to " + file + ": " + e.Message);
+            Interlocked.Exchange(ref failure, "Events could not be written to " + file + ": " + e.Message);
         }
+    }
+
+    /// <summary>The first line the disk refused, said once, from the thread the game logs on.</summary>
+    private void ReportFailure()
+    {
+        if (!World.HasCurrent) return;
+        string? refused = Interlocked.Exchange(ref failure, null);
+        if (refused != null) DebugLog.LogWarning(refused);
     }
 
     private byte[] Line(string sink, string name, IReadOnlyDictionary<string, object>? parameters)
