@@ -23,12 +23,11 @@ public abstract class Behaviour : Component
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledLive;
-    internal BehaviourOverrides Overrides => overrides ??= BehaviourOverrides.Of(GetType());
-    private BehaviourOverrides? overrides;
+    internal BehaviourOverrides Overrides { get; }
 
     // Looked up as the behaviour is made (with its template or its scene), not when a copy made switched off first
     // starts in play: the first look-up of a type reads its methods.
-    protected Behaviour() => overrides = BehaviourOverrides.Of(GetType());
+    protected Behaviour() => Overrides = BehaviourOverrides.Of(GetType());
 
     /// <summary>Enabled and its object active in a live scene.</summary>
     public bool IsLive => EnabledLive;
