@@ -67,12 +67,14 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
         // One delegate for the whole run: a method group passed each frame would be a new one each frame.
         Action<string, GameObject> addThumbnail = frame.AddThumbnail;
         pictures.RenderAsked(addThumbnail);
-        X11WindowLoss.Install(() =>
+        // Saving, the listeners, and the measurement lines still on their way landing before the process ends.
+        void SaveAndClose()
         {
             scene.OnQuit(world);
             Quitting?.Invoke(world);
             Game.Platform.Measurement.EventLogFile.WaitForWrites();
-        });
+        }
+        X11WindowLoss.Install(SaveAndClose);
         var parts = options.FramePartCost is { } part ? new FramePartSwitch(part) : null;
         frame.Parts = parts;
         int code = 0;
@@ -137,10 +139,7 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
             if (signals.Requested) gameLog.Write(LogLevel.Warning, $"{signals.Signal} received: saving and closing.");
             if (X11WindowLoss.Lost)
                 gameLog.Write(LogLevel.Warning, $"The window was taken away (X error {X11WindowLoss.ErrorCode}): saving and closing.");
-            scene.OnQuit(world);
-            Quitting?.Invoke(world);
-            // The measurement lines still on their way land before the process ends.
-            Game.Platform.Measurement.EventLogFile.WaitForWrites();
+            SaveAndClose();
             DevelopmentMode.CaptureScreenshot = null;
             WindowPlacementFile.Save(dataDir, window.Placement, notices);
         }
