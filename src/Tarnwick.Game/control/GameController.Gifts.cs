@@ -60,15 +60,17 @@ public partial class GameController
 
     private GameObject GiftCopy(GameObject template, Vector3 spot)
     {
-        if (giftCopies.TryGetValue(template, out var copy) && !copy.IsDestroyed && !copy.ActiveSelf)
+        if (giftCopies.TryGetValue(template, out var copy) && !copy.IsDestroyed)
         {
+            // A second gift of a kind while the first still lies out is a copy of its own, destroyed when it goes.
+            if (copy.ActiveSelf) return GameObject.Instantiate(template, spot, Quaternion.Identity);
             copy.Transform.SetPositionAndRotation(spot, Quaternion.Identity);
             copy.SetActive(true);
             return copy;
         }
+        // The first of its kind, or one whose copy was taken away by other means.
         copy = GameObject.Instantiate(template, spot, Quaternion.Identity);
-        // A second gift of a kind while the first still lies out is a copy of its own, destroyed when it goes.
-        giftCopies.TryAdd(template, copy);
+        giftCopies[template] = copy;
         return copy;
     }
 
