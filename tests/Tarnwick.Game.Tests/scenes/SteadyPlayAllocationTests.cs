@@ -53,38 +53,17 @@ public sealed class SteadyPlayAllocationTests
             case "collecting the mine's coins":
             {
                 var mine = scene.Building<Building_Mine>("Mine");
-                var spot = WorkSpot(mine);
-                return () =>
-                {
-                    int coins = GameMaster.coin;
-                    mine.coinToClaim = 50;
-                    Collect(scene, spot);
-                    return GameMaster.coin - coins;
-                };
+                return Collecting(scene, mine, () => mine.coinToClaim = 50, static () => GameMaster.coin);
             }
             case "collecting the well's garbage":
             {
                 var well = scene.Building<Building_Water>("Well");
-                var spot = WorkSpot(well);
-                return () =>
-                {
-                    int garbage = GameMaster.garbage;
-                    well.garbageToClaim = 50;
-                    Collect(scene, spot);
-                    return GameMaster.garbage - garbage;
-                };
+                return Collecting(scene, well, () => well.garbageToClaim = 50, static () => GameMaster.garbage);
             }
             case "emptying the workshop's store":
             {
                 var workshop = scene.Building<Building_Labor>("Workshop");
-                var spot = WorkSpot(workshop);
-                return () =>
-                {
-                    int garbage = GameMaster.garbage;
-                    workshop.garbageToClaim = 50;
-                    Collect(scene, spot);
-                    return GameMaster.garbage - garbage;
-                };
+                return Collecting(scene, workshop, () => workshop.garbageToClaim = 50, static () => GameMaster.garbage);
             }
             case "handing garbage in at the recycler":
             {
@@ -125,6 +104,19 @@ public sealed class SteadyPlayAllocationTests
             default:
                 throw new ArgumentOutOfRangeException(nameof(moment), moment, "No such moment.");
         }
+    }
+
+    /// <summary>A producer given a store to hand out, then collected from; returns how much of <paramref name="held"/> came in.</summary>
+    private static Func<int> Collecting(RealPlayScene scene, BuildingClass building, Action fillStore, Func<int> held)
+    {
+        var spot = WorkSpot(building);
+        return () =>
+        {
+            int before = held();
+            fillStore();
+            Collect(scene, spot);
+            return held() - before;
+        };
     }
 
     /// <summary>Stands in a zone for a while, walks away and waits until the last tokens thrown have landed.</summary>
