@@ -19,7 +19,8 @@ internal static class EmptyFrames
         {
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(clear);
+            // The game's own clear: the floor is what its frames pay for it.
+            Rendering.ScreenClear.Now(clear);
             Raylib.EndDrawing();
             if (i >= Warm) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }

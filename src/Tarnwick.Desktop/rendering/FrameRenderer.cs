@@ -75,11 +75,11 @@ internal sealed class FrameRenderer : IDisposable
         double uiMs = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         var camera = world.Rendering.MainCamera;
         var background = camera?.BackgroundColor ?? world.Rendering.Environment.FogColor;
-        Raylib.ClearBackground(ColorConvert.ToRaylib(ui.SceneTint.Apply(background.WithAlpha(1f))));
+        ScreenClear.Now(ColorConvert.ToRaylib(ui.SceneTint.Apply(background.WithAlpha(1f))));
         uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.DrawBlocks();
         // The clear and the blocks go to the raster threads while the scene is walked and sent.
-        GlFlush.Now();
+        RasterFeed.Now();
         uiMs += System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         if (camera != null && width > 0 && height > 0 && !ui.HidesScene)
         {

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tarnwick.Desktop.Rendering;
 
 /// <summary>
@@ -10,23 +8,10 @@ namespace Tarnwick.Desktop.Rendering;
 /// </summary>
 internal static unsafe class GlFlush
 {
-    private static readonly delegate* unmanaged<void> flush = Find();
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)GlLibrary.Export("glFlush");
 
     public static void Now()
     {
-        if (flush != null) flush();
-    }
-
-    private static delegate* unmanaged<void> Find()
-    {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
-        foreach (var name in names)
-        {
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFlush", out var address))
-                return (delegate* unmanaged<void>)address;
-        }
-        return null;
+        if (Flush != null) Flush();
     }
 }

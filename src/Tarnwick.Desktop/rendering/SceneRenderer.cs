@@ -190,6 +190,8 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var batch in opaque)
         {
             if (Draws(batch.Count == 1 ? FramePart.SolidSingles : FramePart.SolidGroups)) DrawSurface(batch);
+            // Threads done with the clear and the batches before this one need not wait for the whole solid scene.
+            RasterFeed.IfIdle();
         }
         if (openSea.Count > 0 && Draws(FramePart.Water))
         {
@@ -198,7 +200,7 @@ internal sealed class SceneRenderer : IDisposable
             foreach (var batch in openSea) DrawWater(batch, solidPart: true);
         }
         // The solid scene goes to the raster threads while shadows, water and the UI are sent.
-        GlFlush.Now();
+        RasterFeed.Now();
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
