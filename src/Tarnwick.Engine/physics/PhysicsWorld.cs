@@ -26,7 +26,7 @@ public sealed class PhysicsWorld
     /// Room the per-step lists start with: a field filling drops a few hundred pieces at once, and a list that grows
     /// does so in the middle of play.
     /// </summary>
-    private const int StepListRoom = 512;
+    internal const int StepListRoom = 512;
 
     private readonly ColliderSet colliders = new();
     private readonly LiveSet<Rigidbody> bodies = new(ColliderSet.StartingRoom);
