@@ -60,13 +60,15 @@ internal sealed class BatchTable
     /// Room for as many pairs again as there are now, so that pairs first met in play (a building's next stage, a
     /// piece seen for the first time) grow nothing.
     /// </summary>
-    public void MakeRoom()
+    /// <returns>The pairs there is room for: what a frame can draw at most.</returns>
+    public int MakeRoom()
     {
         int room = batches.Count * 2;
         batches.EnsureCapacity(room);
         active.EnsureCapacity(room);
         expired.EnsureCapacity(room);
         spare.EnsureCapacity(room);
+        return room;
     }
 
     private void DropUnused()

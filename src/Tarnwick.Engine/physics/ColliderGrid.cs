@@ -259,16 +259,7 @@ internal sealed class ColliderGrid
 
     private static void RemoveFrom(List<Collider> list, Collider c)
     {
-        // By reference: the same answer as IndexOf, without a virtual Equals per entry of a crowded cell.
-        int index = -1;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (ReferenceEquals(list[i], c))
-            {
-                index = i;
-                break;
-            }
-        }
+        int index = ReferenceList.IndexOf(list, c);
         if (index < 0) return;
         int last = list.Count - 1;
         list[index] = list[last];

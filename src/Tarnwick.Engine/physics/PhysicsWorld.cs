@@ -423,7 +423,7 @@ public sealed class PhysicsWorld
     private static void SetBody(Collider c, Rigidbody? body)
     {
         if (ReferenceEquals(c.Body, body)) return;
-        c.Body?.Colliders.Remove(c);
+        if (c.Body != null) ReferenceList.Remove(c.Body.Colliders, c);
         body?.Colliders.Add(c);
         c.Body = body;
         var contacts = c.Contacts;

@@ -83,8 +83,8 @@ internal sealed class TriggerPairs
         if (!c.Ongoing) return;
         c.Ongoing = false;
         byKey.Remove(c.Key);
-        c.A.Contacts!.Remove(c);
-        c.B.Contacts!.Remove(c);
+        ReferenceList.Remove(c.A.Contacts!, c);
+        ReferenceList.Remove(c.B.Contacts!, c);
         RemoveLive(c);
         // Unannounced pairs still sit in the enter list, which drops them.
         if (c.Announced) exiting.Add(c);

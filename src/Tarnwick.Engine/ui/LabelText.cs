@@ -14,7 +14,8 @@ public sealed class LabelText(bool windowsBreaks)
 
     // The written text: the string when it was written as one (or asked for), the buffer when written from characters.
     private string? written = "";
-    private char[] writtenChars = [];
+    // Room for a counter's number from the start, so its first pickup makes nothing; a longer text grows it once.
+    private char[] writtenChars = new char[16];
     private int writtenLength;
     private bool fromCharacters;
 
