@@ -21,11 +21,12 @@ public sealed class LabelText(bool windowsBreaks)
 
     // The shown characters (breaks as '\n') and where each line starts in them, worked out on the first read after a change.
     private bool laidOut = true;
-    private char[] shown = [];
+    // Room for a window's line or two of text, so its first showing lays out without growing these.
+    private char[] shown = new char[96];
     private int shownLength;
     private bool shownAsWritten = true;
-    private int[] lineStarts = { 0 };
-    private int[] lineLengths = { 0 };
+    private int[] lineStarts = new int[4];
+    private int[] lineLengths = new int[4];
     private int lineCount = 1;
 
     private string? shownString = "";
