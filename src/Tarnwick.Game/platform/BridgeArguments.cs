@@ -62,7 +62,8 @@ public static class BridgeArguments
         public readonly object[] One = new object[1];
         public readonly object[] Two = new object[2];
         public readonly object[] Three = new object[3];
-        public readonly Dictionary<long, object> Longs = new();
-        public readonly Dictionary<int, object> Ints = new();
+        // Full size from the start: the first vibration of a kind in play boxes its numbers without growing these.
+        public readonly Dictionary<long, object> Longs = new(MaxBoxedNumbers);
+        public readonly Dictionary<int, object> Ints = new(MaxBoxedNumbers);
     }
 }
