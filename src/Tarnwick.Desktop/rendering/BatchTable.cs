@@ -56,17 +56,24 @@ internal sealed class BatchTable
         return batch;
     }
 
+    /// <summary>Batches made ahead with the room: pairs first met in play take these before any is made.</summary>
+    public const int BatchesAhead = 16;
+
     /// <summary>
     /// Room for as many pairs again as there are now, so that pairs first met in play (a building's next stage, a
-    /// piece seen for the first time) grow nothing.
+    /// piece seen for the first time) grow nothing, and the first <see cref="BatchesAhead"/> of them (the see-through
+    /// looks of what the avatar walks behind) make nothing at all.
     /// </summary>
-    public void MakeRoom()
+    /// <returns>The pairs there is room for: what a frame can draw at most.</returns>
+    public int MakeRoom()
     {
         int room = batches.Count * 2;
         batches.EnsureCapacity(room);
         active.EnsureCapacity(room);
         expired.EnsureCapacity(room);
-        spare.EnsureCapacity(room);
+        spare.EnsureCapacity(Math.Max(room, BatchesAhead));
+        while (spare.Count < BatchesAhead) spare.Push(DrawBatch.Spare());
+        return room;
     }
 
     private void DropUnused()

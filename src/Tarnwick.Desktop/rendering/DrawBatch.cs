@@ -15,6 +15,14 @@ internal sealed class DrawBatch
         Serial = serial;
     }
 
+    /// <summary>A batch made ahead, of no pair until <see cref="Reuse"/> gives it one.</summary>
+    public static DrawBatch Spare()
+    {
+        var batch = new DrawBatch(null!, null!, 0);
+        batch.Release();
+        return batch;
+    }
+
     /// <summary>Order of making: ties in the drawing order are broken by it, so it does not change from frame to frame.</summary>
     public int Serial { get; private set; }
 

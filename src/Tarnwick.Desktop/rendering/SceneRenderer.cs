@@ -123,7 +123,12 @@ internal sealed class SceneRenderer : IDisposable
             batch.Reserve(batch.Reserved);
             batch.Reserved = 0;
         }
-        batches.MakeRoom();
+        // The frame's lists of batches hold every batch there is room for, so the first look at the whole island grows none.
+        int pairs = batches.MakeRoom();
+        opaque.EnsureCapacity(pairs);
+        openSea.EnsureCapacity(pairs);
+        waterBatches.EnsureCapacity(pairs);
+        seeThrough.EnsureCapacity(pairs);
         // Every renderer once, and its blob shadow, and the copies still to come: the most a frame can send.
         instances.Reserve(instanceCount * 2 + copies);
         var shadows = batches.Prepare(shadowDisc, shadowMaterial);

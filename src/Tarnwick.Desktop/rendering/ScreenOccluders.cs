@@ -8,7 +8,8 @@ namespace Tarnwick.Desktop.Rendering;
 /// </summary>
 internal sealed class ScreenOccluders
 {
-    private readonly List<(float X0, float Y0, float X1, float Y1)> rects = new();
+    // An open window's panels are a few dozen rectangles; room for them from the start, so the first window grows nothing.
+    private readonly List<(float X0, float Y0, float X1, float Y1)> rects = new(64);
 
     public int Count => rects.Count;
 

@@ -15,6 +15,9 @@ internal static class RadialFillOutline
     private const int ArcSteps = 6;
     private const int MaxKeys = 4 * (ArcSteps + 1);
 
+    /// <summary>The most points a rim has: a full turn in steps, and every corner's key points.</summary>
+    public const int MostPoints = 1 + (int)(360f / StepDegrees) + MaxKeys;
+
     /// <summary>
     /// Fills <paramref name="rim"/> with offsets from the middle of a rect of half size <paramref name="half"/> whose
     /// corners are rounded by <paramref name="cornerRadius"/>, the first at <paramref name="startDegrees"/>

@@ -9,7 +9,8 @@ namespace Tarnwick.Desktop.UI;
 internal sealed class UiBatch
 {
     private UiVertex[] vertices = new UiVertex[4096];
-    private readonly List<(uint Texture, int First, int Count)> runs = new();
+    // A frame draws from a few textures (the atlas, thumbnails, the icons); room for them all from the start.
+    private readonly List<(uint Texture, int First, int Count)> runs = new(64);
 
     public int Count { get; private set; }
     public ReadOnlySpan<UiVertex> Vertices => new(vertices, 0, Count);

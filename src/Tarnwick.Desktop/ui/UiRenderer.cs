@@ -27,10 +27,13 @@ internal sealed class UiRenderer : IDisposable
 
     private const float LineSpacing = 1.12f;
 
-    private readonly List<Canvas> canvases = new();
-    private readonly List<Graphic> graphics = new();
-    private readonly List<Graphic> frameGraphics = new();
-    private readonly List<Vector2> rim = new();
+    // Room for the fullest screen (the HUD under an open window and its cards) and the roundest fill from the start: a
+    // list that grows does so the first time a window opens.
+    private const int GraphicsRoom = 1024;
+    private readonly List<Canvas> canvases = new(16);
+    private readonly List<Graphic> graphics = new(GraphicsRoom);
+    private readonly List<Graphic> frameGraphics = new(GraphicsRoom);
+    private readonly List<Vector2> rim = new(RadialFillOutline.MostPoints);
     private readonly UiComposition composition;
     private readonly UiBatch blocks = new();
     private readonly UiBatch batch = new();

@@ -29,7 +29,9 @@ internal sealed class BodySolver
 
     private readonly PhysicsWorld physics;
     private readonly ColliderGrid grid;
-    private readonly List<Collider> obstacles = new();
+    // Everything filed near a moving body: in a full field that is dozens of pieces and tufts, and a list that grows
+    // does so as the avatar first walks into one.
+    private readonly List<Collider> obstacles = new(PhysicsWorld.StepListRoom);
 
     public BodySolver(PhysicsWorld physics, ColliderGrid grid)
     {

@@ -15,9 +15,9 @@ internal sealed class ColliderGrid
     /// <summary>Colliders covering more cells than this go to the oversized list.</summary>
     public const int MaxCellsPerCollider = 64;
 
-    // Room a cell list gets when it is made: a dense garbage field puts up to some 30 colliders in one cell, and a list
-    // that grows does so in the middle of play.
-    private const int CellCapacity = 32;
+    // Room a cell list gets when it is made: a full garbage field puts up to some 40 colliders (pieces, their tufts,
+    // the avatar's zones) in one cell, and a list that grows does so in the middle of play.
+    internal const int CellCapacity = 64;
 
     private readonly Dictionary<long, List<Collider>> cells = new();
     private readonly Stack<List<Collider>> spareCells = new();
@@ -259,7 +259,7 @@ internal sealed class ColliderGrid
 
     private static void RemoveFrom(List<Collider> list, Collider c)
     {
-        int index = list.IndexOf(c);
+        int index = ReferenceList.IndexOf(list, c);
         if (index < 0) return;
         int last = list.Count - 1;
         list[index] = list[last];

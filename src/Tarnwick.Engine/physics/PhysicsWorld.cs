@@ -26,7 +26,7 @@ public sealed class PhysicsWorld
     /// Room the per-step lists start with: a field filling drops a few hundred pieces at once, and a list that grows
     /// does so in the middle of play.
     /// </summary>
-    private const int StepListRoom = 512;
+    internal const int StepListRoom = 512;
 
     private readonly ColliderSet colliders = new();
     private readonly LiveSet<Rigidbody> bodies = new(ColliderSet.StartingRoom);
@@ -423,7 +423,7 @@ public sealed class PhysicsWorld
     private static void SetBody(Collider c, Rigidbody? body)
     {
         if (ReferenceEquals(c.Body, body)) return;
-        c.Body?.Colliders.Remove(c);
+        if (c.Body != null) ReferenceList.Remove(c.Body.Colliders, c);
         body?.Colliders.Add(c);
         c.Body = body;
         var contacts = c.Contacts;

@@ -9,8 +9,11 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class TriggerPairs
 {
-    /// <summary>Room a collider's contact list starts with: the avatar's body and the zones and tufts it walks through keep up to 8 at once.</summary>
-    public const int ContactCapacity = 8;
+    /// <summary>
+    /// Room a collider's contact list starts with: the nozzle in a full field and a tuft with pieces lying on it keep up
+    /// to a dozen at once, and a list that grows does so in the middle of a pickup.
+    /// </summary>
+    public const int ContactCapacity = 16;
 
     /// <summary>
     /// Pairs there is room for from the start, and contacts made for them: a field of garbage lying over its grass with
@@ -80,8 +83,8 @@ internal sealed class TriggerPairs
         if (!c.Ongoing) return;
         c.Ongoing = false;
         byKey.Remove(c.Key);
-        c.A.Contacts!.Remove(c);
-        c.B.Contacts!.Remove(c);
+        ReferenceList.Remove(c.A.Contacts!, c);
+        ReferenceList.Remove(c.B.Contacts!, c);
         RemoveLive(c);
         // Unannounced pairs still sit in the enter list, which drops them.
         if (c.Announced) exiting.Add(c);

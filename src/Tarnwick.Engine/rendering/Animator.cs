@@ -25,7 +25,9 @@ public sealed class Animator : Behaviour
     /// <summary>Playback speed of the whole animator (1 normal, 0 frozen).</summary>
     public float Speed = 1f;
 
-    [NotCopied] private Dictionary<string, float> parameters = new(StringComparer.Ordinal);
+    // Room for a rig's few parameters from the start, so the first one set in play (a worker's speed) grows nothing.
+    private const int ParameterRoom = 4;
+    [NotCopied] private Dictionary<string, float> parameters = new(ParameterRoom, StringComparer.Ordinal);
     [NotCopied] private readonly Dictionary<string, Action[]> receivers = new(StringComparer.Ordinal);
     [NotCopied] private int receiversComponentCount = -1;
     [NotCopied] private AnimatorState? current;
@@ -111,7 +113,9 @@ public sealed class Animator : Behaviour
     protected internal override void OnCopied(Component source)
     {
         // Parameters belong to each copy; state definitions are shared.
-        parameters = new Dictionary<string, float>(((Animator)source).parameters, StringComparer.Ordinal);
+        var own = ((Animator)source).parameters;
+        parameters = new Dictionary<string, float>(Math.Max(ParameterRoom, own.Count), StringComparer.Ordinal);
+        foreach (var (name, value) in own) parameters[name] = value;
     }
 
     private void Enter(AnimatorState state, double time)

@@ -17,6 +17,13 @@ public static class PooledTweens
     public static void Scale(Transform transform, Vector3 end, float duration, Ease ease, float delay = 0f) =>
         Run(transform, TransformProperty.LocalScale, end, duration, ease, delay);
 
+    /// <summary>A scale along <paramref name="curve"/> (an <see cref="Ease.Custom"/> ease): a window's card popping up each time it opens.</summary>
+    public static void Scale(Transform transform, Vector3 end, float duration, AnimationCurve curve, float delay = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(curve);
+        Start(transform, TransformProperty.LocalScale, end, duration, delay).SetEase(curve);
+    }
+
     /// <summary>
     /// Sets aside what rotation tweens of <paramref name="transform"/> keep between them (the angles the last one
     /// wrote), so the first one in play makes nothing; for things made with the island that turn many times a minute.
@@ -35,10 +42,13 @@ public static class PooledTweens
     public static void RotateLocal(Transform transform, Vector3 endEulerAngles, float duration, Ease ease, float delay = 0f) =>
         Run(transform, TransformProperty.LocalEulerAngles, endEulerAngles, duration, ease, delay);
 
-    private static void Run(Transform transform, TransformProperty property, Vector3 end, float duration, Ease ease, float delay)
+    private static void Run(Transform transform, TransformProperty property, Vector3 end, float duration, Ease ease, float delay) =>
+        Start(transform, property, end, duration, delay).SetEase(ease);
+
+    private static Tweener Start(Transform transform, TransformProperty property, Vector3 end, float duration, float delay)
     {
         ArgumentNullException.ThrowIfNull(transform);
         var world = transform.World ?? World.Current;
-        world.Tweens.RunPooled(transform, property, end, duration).SetEase(ease).SetDelay(delay);
+        return world.Tweens.RunPooled(transform, property, end, duration).SetDelay(delay);
     }
 }

@@ -14,17 +14,19 @@ public sealed class LabelText(bool windowsBreaks)
 
     // The written text: the string when it was written as one (or asked for), the buffer when written from characters.
     private string? written = "";
-    private char[] writtenChars = [];
+    // Room for a counter's number from the start, so its first pickup makes nothing; a longer text grows it once.
+    private char[] writtenChars = new char[16];
     private int writtenLength;
     private bool fromCharacters;
 
     // The shown characters (breaks as '\n') and where each line starts in them, worked out on the first read after a change.
     private bool laidOut = true;
-    private char[] shown = [];
+    // Room for a window's line or two of text, so its first showing lays out without growing these.
+    private char[] shown = new char[96];
     private int shownLength;
     private bool shownAsWritten = true;
-    private int[] lineStarts = { 0 };
-    private int[] lineLengths = { 0 };
+    private int[] lineStarts = new int[4];
+    private int[] lineLengths = new int[4];
     private int lineCount = 1;
 
     private string? shownString = "";

@@ -27,7 +27,8 @@ public partial class AdvertisementManager : Behaviour
 
     public static AdvertisementManager _Instance = null!;
 
-    public List<Button> buttons = new();
+    // Room for every video button of the islands' windows, so one shown for the first time grows nothing.
+    public List<Button> buttons = new(16);
     private string modeString = "";
     public float interstitialCheck;
     private float buttonsCheck;

@@ -30,6 +30,7 @@ public class Android_Vibration : Behaviour
 
     protected override void OnEnable()
     {
+        BridgeArguments.Prepare();
         var bridge = Bridge;
         playerClass = bridge.FindClass(PlayerActivityClassName);
         currentActivity = bridge.GetStatic<AndroidJavaHandle>(playerClass, "currentActivity");

@@ -20,6 +20,8 @@ public class PopObject : Behaviour
     {
         Transform.StopTweens();
         Transform.LocalScale = startScale;
-        Transform.TweenLocalScale(endScale, time).SetDelay(delay).SetEase(ease, easeCurve);
+        // Pooled: windows pop their cards every time they open.
+        if (ease == Ease.Custom && easeCurve != null) PooledTweens.Scale(Transform, endScale, time, easeCurve, delay);
+        else PooledTweens.Scale(Transform, endScale, time, ease == Ease.Custom ? Ease.Linear : ease, delay);
     }
 }

@@ -12,10 +12,15 @@ public static class BridgeArguments
     /// <summary>Different numbers kept boxed at most; the game passes a handful of durations and amplitudes.</summary>
     public const int MaxBoxedNumbers = 256;
 
+    private const int NumbersRoom = 16;
+
     [ThreadStatic]
     private static Tables? tables;
 
     private static Tables Mine => tables ??= new Tables();
+
+    /// <summary>Makes this thread's arrays and tables now (the vibrator does as it starts), so the first call in play makes none.</summary>
+    public static void Prepare() => _ = Mine;
 
     public static object[] Of(object first)
     {
@@ -62,7 +67,8 @@ public static class BridgeArguments
         public readonly object[] One = new object[1];
         public readonly object[] Two = new object[2];
         public readonly object[] Three = new object[3];
-        public readonly Dictionary<long, object> Longs = new();
-        public readonly Dictionary<int, object> Ints = new();
+        // Room for the game's handful of numbers: the first vibration of a kind in play boxes them without growing these.
+        public readonly Dictionary<long, object> Longs = new(NumbersRoom);
+        public readonly Dictionary<int, object> Ints = new(NumbersRoom);
     }
 }

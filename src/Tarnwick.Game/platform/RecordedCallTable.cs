@@ -10,7 +10,8 @@ internal sealed class RecordedCallTable
 {
     public const int Capacity = 512;
 
-    private readonly Dictionary<CallValues, AndroidBridgeCall> known = new(CallValuesComparer.Instance);
+    // Full size from the start: the first of each vibration in play adds its record without growing the table.
+    private readonly Dictionary<CallValues, AndroidBridgeCall> known = new(Capacity, CallValuesComparer.Instance);
 
     /// <summary>The record of this call: an earlier one with the same values, or a new one holding copies of the arguments.</summary>
     public AndroidBridgeCall Get(AndroidBridgeCallKind kind, string className, string member, object[] args)

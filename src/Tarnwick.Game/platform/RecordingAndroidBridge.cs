@@ -29,7 +29,7 @@ public sealed class RecordingAndroidBridge : IAndroidBridge
     // Full size from the start, so the record never grows during play.
     private readonly List<AndroidBridgeCall> calls = new(MaxRecordedCalls);
     private readonly RecordedCallTable records = new();
-    private readonly Dictionary<AndroidBridgeCall, AndroidJavaHandle> effects = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AndroidBridgeCall, AndroidJavaHandle> effects = new(RecordedCallTable.Capacity, ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, AndroidJavaHandle> releasedClasses = new(StringComparer.Ordinal);
     private int apiLevel;
     private object boxedApiLevel = 0;

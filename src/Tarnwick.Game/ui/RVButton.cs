@@ -22,7 +22,15 @@ public class RVButton : Behaviour
     protected override void OnDisable()
     {
         var button = GetComponent<Button>();
-        if (button != null) AdvertisementManager._Instance?.buttons.Remove(button);
+        var buttons = AdvertisementManager._Instance?.buttons;
+        if (button == null || buttons == null) return;
+        // By reference, as the list's own search would find it, but without making a default comparer on the first close.
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            if (!ReferenceEquals(buttons[i], button)) continue;
+            buttons.RemoveAt(i);
+            return;
+        }
     }
 
     public void RVShow(string _mod) => AdvertisementManager._Instance.ShowReward(_mod);

@@ -23,7 +23,8 @@ public class WindowQuestPointer : Behaviour
     public Color onColor = Color.White;
     public Color invisibleColor = new(1f, 1f, 1f, 0f);
 
-    [NotCopied] private readonly List<Graphic> uiHits = new();
+    // Room for what lies under the pointer, so its first look over a window grows nothing.
+    [NotCopied] private readonly List<Graphic> uiHits = new(16);
 
     public void SetTartget(Transform? _target) => target = _target;
 

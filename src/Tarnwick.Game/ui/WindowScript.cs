@@ -34,12 +34,11 @@ public class WindowScript : Behaviour
     [NotCopied] private int textsLevel;
     [NotCopied] private int textsIsland;
 
-    /// <summary>The show hook: runs each time the window is shown, and writes every text afresh.</summary>
-    protected override void OnEnable()
-    {
-        textsWritten = false;
-        SetWindow();
-    }
+    /// <summary>
+    /// The show hook: runs each time the window is shown. Its texts say only what the level and island make them, so
+    /// they are written again only when one of those changed since: opening a window again and again makes no strings.
+    /// </summary>
+    protected override void OnEnable() => SetWindow();
 
     protected override void Update() => SetWindow();
 

@@ -59,15 +59,16 @@ public class BatchTableTests
     }
 
     [Fact]
-    public void After_making_room_pairs_first_met_later_cost_their_batches_and_nothing_more()
+    public void After_making_room_the_first_pairs_met_later_cost_nothing_and_the_rest_only_their_batches()
     {
         const int pairs = 60;
         var material = new Material("Props", MaterialShader.Lit);
         var atLoad = Enumerable.Range(0, pairs).Select(i => Triangle("Post " + i)).ToList();
         var later = Enumerable.Range(0, pairs).Select(i => Triangle("Stage Two " + i)).ToList();
-        var alone = new DrawBatch[pairs];
+        int beyondAhead = pairs - BatchTable.BatchesAhead;
+        var alone = new DrawBatch[beyondAhead];
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < pairs; i++) alone[i] = new DrawBatch(later[i], material, 0);
+        for (int i = 0; i < beyondAhead; i++) alone[i] = new DrawBatch(later[i], material, 0);
         long batchesAlone = GC.GetAllocatedBytesForCurrentThread() - before;
 
         var table = new BatchTable();
@@ -80,6 +81,7 @@ public class BatchTableTests
 
         Assert.Equal(2 * pairs, table.Active.Count);
         Assert.Equal(batchesAlone, grown);
+        Assert.All(later, mesh => Assert.Same(mesh, table.For(mesh, material).Mesh));
         GC.KeepAlive(alone);
     }
 

@@ -36,11 +36,12 @@ public class RadialFillOutlineTests
     [InlineData(450f, 620f, 28f, 270f, 200f)]
     [InlineData(160f, 33f, 33f, 0f, -137f)]
     [InlineData(66f, 66f, 66f, 180f, 360f)]
-    public void Every_rim_point_lies_on_the_outline(float hx, float hy, float rho, float start, float sweep)
+    [InlineData(450f, 620f, 28f, 37f, -360f)]
+    public void Every_rim_point_lies_on_the_outline_and_no_rim_needs_more_room_than_kept(float hx, float hy, float rho, float start, float sweep)
     {
         var half = new Vector2(hx, hy);
         var rim = Rim(half, rho, start, sweep);
-        Assert.NotEmpty(rim);
+        Assert.InRange(rim.Count, 1, RadialFillOutline.MostPoints);
         foreach (var p in rim) Assert.InRange(Outside(p, half, rho), -0.01f * hx, 0.01f * hx);
     }
 

@@ -10,7 +10,12 @@ public class PooledTweenTests
         Move,
         Scale,
         RotateLocal,
+
+        /// <summary>A scale along <see cref="Overshoot"/>.</summary>
+        CurvedScale,
     }
+
+    private static readonly AnimationCurve Overshoot = AnimationCurve.Smooth((0f, 0f), (0.6f, 1.3f), (1f, 1f));
 
     [Theory]
     // what the pooled tween did before (ended, or stopped half-way), then what the reused one does
@@ -18,6 +23,9 @@ public class PooledTweenTests
     [InlineData(Kind.Scale, Ease.Linear, 0f, false, Kind.RotateLocal, Ease.SineInOut, 0.5f)]
     [InlineData(Kind.Move, Ease.QuadOut, 0.5f, true, Kind.Scale, Ease.BackOut, 0.25f)]
     [InlineData(Kind.RotateLocal, Ease.Linear, 0f, true, Kind.RotateLocal, Ease.QuadIn, 0f)]
+    // a curve is the tween's own: it does not outlive it, nor does an earlier ease reach it
+    [InlineData(Kind.CurvedScale, Ease.Custom, 0.25f, false, Kind.Scale, Ease.QuadOut, 0f)]
+    [InlineData(Kind.Move, Ease.BackIn, 0f, true, Kind.CurvedScale, Ease.Custom, 0.25f)]
     public void A_pooled_tween_taken_again_moves_exactly_as_a_new_tween_would(
         Kind firstKind, Ease firstEase, float firstDelay, bool stopFirst, Kind kind, Ease ease, float delay)
     {
@@ -38,7 +46,9 @@ public class PooledTweenTests
         }
         var end = new Vector3(6, 30, 6);
         Start(pooled, kind, end, 1f, ease, delay);
-        Fresh(fresh, kind, end, 1f).SetEase(ease).SetDelay(delay);
+        var freshTween = Fresh(fresh, kind, end, 1f).SetDelay(delay);
+        if (kind == Kind.CurvedScale) freshTween.SetEase(Overshoot);
+        else freshTween.SetEase(ease);
 
         for (int frame = 0; frame < 8; frame++)
         {
@@ -76,6 +86,9 @@ public class PooledTweenTests
             case Kind.Scale:
                 PooledTweens.Scale(t, end, duration, ease, delay);
                 break;
+            case Kind.CurvedScale:
+                PooledTweens.Scale(t, end, duration, Overshoot, delay);
+                break;
             default:
                 PooledTweens.RotateLocal(t, end, duration, ease, delay);
                 break;
@@ -85,7 +98,7 @@ public class PooledTweenTests
     private static Tweener Fresh(Transform t, Kind kind, Vector3 end, float duration) => kind switch
     {
         Kind.Move => t.TweenPosition(end, duration),
-        Kind.Scale => t.TweenLocalScale(end, duration),
+        Kind.Scale or Kind.CurvedScale => t.TweenLocalScale(end, duration),
         _ => t.TweenLocalEulerAngles(end, duration),
     };
 }

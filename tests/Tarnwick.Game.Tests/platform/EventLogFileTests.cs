@@ -79,6 +79,26 @@ public class EventLogFileTests
     }
 
     [Fact]
+    public void AnEventLoggedAgainInPlayMakesNoGarbageAndBothLinesLandWhole()
+    {
+        using var scene = new RealPlayScene().Start();
+        var file = EventLogFile.InDataFolder("again.jsonl");
+        file.Append("analytics", "Interstitial_Shown", null);
+        EventLogFile.WaitForWrites();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        file.Append("analytics", "Interstitial_Shown", null);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        EventLogFile.WaitForWrites();
+
+        Assert.Equal(0, allocated);
+        var lines = File.ReadAllLines(Path.Combine(scene.Folder, "again.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, l => Assert.Equal("Interstitial_Shown", l.GetProperty("name").GetString()));
+        Assert.All(lines, l => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z$", l.GetProperty("time").GetString()));
+    }
+
+    [Fact]
     public void TheFileRotatesAtItsBoundAndKeepsTwoOldOnes()
     {
         var folder = Directory.CreateTempSubdirectory("tarnwick-events-").FullName;

@@ -26,6 +26,7 @@ public sealed class SteadyPlayAllocationTests
         "handing garbage in at the recycler",
         "walking into a field, vacuuming it clean and walking away",
         "standing in an open upgrade window while the coins change",
+        "walking into a building's window zone and out again",
     };
 
     [Theory]
@@ -99,6 +100,20 @@ public sealed class SteadyPlayAllocationTests
                         scene.Step(10);
                     }
                     return scene.Windows.CurrentWindow == WindowName.mine ? 1 : 0;
+                };
+            }
+            case "walking into a building's window zone and out again":
+            {
+                var spot = WindowSpot(scene.Building<Building_Mine>("Mine"));
+                return () =>
+                {
+                    scene.Enter(spot);
+                    // Long enough for the card to pop up in full.
+                    scene.Step(30);
+                    int opened = scene.Windows.CurrentWindow == WindowName.mine ? 1 : 0;
+                    scene.Leave();
+                    scene.Step(30);
+                    return opened;
                 };
             }
             default:

@@ -25,9 +25,12 @@ public sealed class LocalAdNetwork : IAdMediationSdk
     public const string NotInitialised = "Not initialised";
     public const string NothingLoaded = "No video loaded";
 
+    private const int EventRoom = 16;
+
     private readonly Random random;
-    private readonly List<LocalAdEvent> pending = new();
-    private readonly List<LocalAdEvent> raising = new();
+    // A step raises a handful of events at most; room from the start, so the first of them grows nothing in play.
+    private readonly List<LocalAdEvent> pending = new(EventRoom);
+    private readonly List<LocalAdEvent> raising = new(EventRoom);
     private readonly LocalAdLoad banner = new();
     private readonly LocalAdLoad interstitial = new();
     private readonly LocalAdLoad video = new();

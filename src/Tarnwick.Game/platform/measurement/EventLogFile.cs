@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Tarnwick.Engine;
@@ -9,20 +10,31 @@ namespace Tarnwick.Game.Platform.Measurement;
 /// single write, and a line cut short by a crash is cut off before the first line of the next run, so every line in
 /// the file is whole. At <see cref="MaxBytes"/> the file moves to ".1" (and ".1" to ".2"), so it stays bounded.
 /// A disk that refuses a line loses that line, with a warning; the game goes on. Lines are written on a pool thread
-/// (<see cref="EventLineWriter"/>), in order, so a frame never waits for the disk.
+/// (<see cref="EventLineWriter"/>), in order, so a frame never waits for the disk. A line is made in buffers kept
+/// from line to line, so an event in play (an interstitial shown) makes no garbage.
 /// </summary>
+#pragma warning disable CA1001 // a JSON writer over a memory buffer holds no OS resource; the file keeps it for the run
 public sealed class EventLogFile
+#pragma warning restore CA1001
 {
     public const long MaxBytes = 256 * 1024;
     public const int KeptOldFiles = 2;
 
     private static readonly EventLineWriter Writer = new();
+    private static readonly JsonEncodedText TimeKey = JsonEncodedText.Encode("time");
+    private static readonly JsonEncodedText SinkKey = JsonEncodedText.Encode("sink");
+    private static readonly JsonEncodedText NameKey = JsonEncodedText.Encode("name");
+    private static readonly JsonEncodedText ParametersKey = JsonEncodedText.Encode("parameters");
 
     private readonly Func<string> path;
     private readonly Func<DateTimeOffset> clock;
     private string? checkedPath;
     private bool warned;
     private string? failure;
+
+    // The line being made, on the game's thread.
+    private readonly ArrayBufferWriter<byte> line = new(EventLineWriter.LineRoom);
+    private Utf8JsonWriter? json;
 
     public EventLogFile(Func<string> path, Func<DateTimeOffset>? clock = null)
     {
@@ -31,14 +43,29 @@ public sealed class EventLogFile
     }
 
     /// <summary>A file of that name in the game's data folder, wherever it is when the line is written.</summary>
-    public static EventLogFile InDataFolder(string fileName) => new(() => System.IO.Path.Combine(PersistentDataFolder.Path, fileName));
+    public static EventLogFile InDataFolder(string fileName)
+    {
+        // The path is made again only when the folder changes, not at every event.
+        string? folder = null, file = null;
+        return new(() =>
+        {
+            string now = PersistentDataFolder.Path;
+            if (!ReferenceEquals(now, folder))
+            {
+                file = System.IO.Path.Combine(now, fileName);
+                folder = now;
+            }
+            return file!;
+        });
+    }
 
     public string Path => path();
 
     public void Append(string sink, string name, IReadOnlyDictionary<string, object>? parameters)
     {
         ReportFailure();
-        Writer.Submit(this, path(), Line(sink, name, parameters));
+        var (bytes, length) = Line(sink, name, parameters);
+        Writer.Submit(this, path(), bytes, length);
     }
 
     /// <summary>
@@ -48,7 +75,7 @@ public sealed class EventLogFile
     public static void WaitForWrites() => Writer.WaitUntilIdle();
 
     /// <summary>The disk work for one line, on the writer's thread; a refusal is kept for the main thread to report.</summary>
-    internal void Write(string file, byte[] bytes)
+    internal void Write(string file, byte[] bytes, int length)
     {
         try
         {
@@ -57,9 +84,9 @@ public sealed class EventLogFile
                 CutBrokenTail(file);
                 checkedPath = file;
             }
-            if (File.Exists(file) && new FileInfo(file).Length + bytes.Length > MaxBytes) Rotate(file);
+            if (File.Exists(file) && new FileInfo(file).Length + length > MaxBytes) Rotate(file);
             using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            stream.Write(bytes, 0, bytes.Length);
+            stream.Write(bytes, 0, length);
             stream.Flush(flushToDisk: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -78,25 +105,32 @@ public sealed class EventLogFile
         if (refused != null) DebugLog.LogWarning(refused);
     }
 
-    private byte[] Line(string sink, string name, IReadOnlyDictionary<string, object>? parameters)
+    /// <summary>The line, ending in a line break, in a buffer of the writer's that it takes back once the line is written.</summary>
+    private (byte[] Bytes, int Length) Line(string sink, string name, IReadOnlyDictionary<string, object>? parameters)
     {
-        using var line = new MemoryStream();
-        using (var json = new Utf8JsonWriter(line))
+        line.ResetWrittenCount();
+        if (json == null) json = new Utf8JsonWriter(line);
+        else json.Reset(line);
+        json.WriteStartObject();
+        Span<char> time = stackalloc char[32];
+        clock().UtcDateTime.TryFormat(time, out int timeLength, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        json.WriteString(TimeKey, time[..timeLength]);
+        json.WriteString(SinkKey, sink);
+        json.WriteString(NameKey, name);
+        json.WriteStartObject(ParametersKey);
+        if (parameters != null)
         {
-            json.WriteStartObject();
-            json.WriteString("time", clock().UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
-            json.WriteString("sink", sink);
-            json.WriteString("name", name);
-            json.WriteStartObject("parameters");
-            if (parameters != null)
-            {
-                foreach (var pair in parameters) WriteValue(json, pair.Key, pair.Value);
-            }
-            json.WriteEndObject();
-            json.WriteEndObject();
+            foreach (var pair in parameters) WriteValue(json, pair.Key, pair.Value);
         }
-        line.WriteByte((byte)'\n');
-        return line.ToArray();
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
+
+        int length = line.WrittenCount + 1;
+        var bytes = Writer.TakeBuffer(length);
+        line.WrittenSpan.CopyTo(bytes);
+        bytes[length - 1] = (byte)'\n';
+        return (bytes, length);
     }
 
     private static void WriteValue(Utf8JsonWriter json, string key, object? value)
