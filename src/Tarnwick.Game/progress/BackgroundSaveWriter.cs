@@ -4,7 +4,9 @@ namespace Tarnwick.Game.Progress;
 /// Writes finished save snapshots on a pool thread, so the temporary file, its flush to the disk, the rename and the
 /// folder flush never hold up a frame. One write runs at a time, in the order the snapshots were taken; a snapshot
 /// that is still waiting when a newer one comes is replaced by it, as only the newest progress matters. Both buffers
-/// are kept, so handing over a snapshot makes no garbage once they have grown to the save's size.
+/// are kept, and given room for the save at the start (<see cref="MakeRoom"/>); the writer's thread grows its buffer
+/// as the main thread's grew, so handing over a snapshot makes no garbage on the main thread, whichever buffer it
+/// lands in.
 /// </summary>
 internal sealed class BackgroundSaveWriter : IThreadPoolWorkItem
 {
@@ -24,6 +26,18 @@ internal sealed class BackgroundSaveWriter : IThreadPoolWorkItem
     /// <summary>True on the writer's thread while it writes (the keeper's log lines then wait for the main thread).</summary>
     [field: ThreadStatic]
     public static bool OnWriterThread { get; private set; }
+
+    /// <summary>Room in both buffers for a save of <paramref name="bytes"/> and as much again, before any is handed over.</summary>
+    public void MakeRoom(int bytes)
+    {
+        lock (gate)
+        {
+            int room = bytes * 2;
+            if (waiting.Length < room) waiting = new byte[room];
+            // The other buffer is the writer's only while a write runs.
+            if (!running && writing.Length < room) writing = new byte[room];
+        }
+    }
 
     /// <summary>Hands a copy of <paramref name="snapshot"/> over to be written into <paramref name="folder"/> (the data folder when it was taken); returns at once.</summary>
     public void Submit(ReadOnlySpan<byte> snapshot, GameMaster keeper, string folder)
@@ -77,6 +91,8 @@ internal sealed class BackgroundSaveWriter : IThreadPoolWorkItem
                     folder = waitingFolder;
                     length = waitingLength;
                     (waiting, writing) = (writing, waiting);
+                    // The next snapshot lands in the buffer just written from: it grows here, off the main thread.
+                    if (waiting.Length < writing.Length) waiting = new byte[writing.Length];
                 }
                 write(keeper, folder, writing, length);
             }

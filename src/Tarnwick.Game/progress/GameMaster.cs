@@ -122,8 +122,8 @@ public partial class GameMaster : Behaviour
             ownedCharacters.Add(0);
         if (!ownedVacuums.Contains(0))
             ownedVacuums.Add(0);
-        // The snapshot's buffer and record tables are made now, not at the first autosave in play.
-        Snapshot();
+        // The snapshot's buffer and record tables, and the writer's buffers, are made now, not at the first autosaves in play.
+        Writer.MakeRoom(Snapshot().Count);
     }
 
     /// <summary>

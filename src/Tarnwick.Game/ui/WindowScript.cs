@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tarnwick.Engine;
 using Tarnwick.Game.Control;
@@ -31,6 +30,8 @@ public class WindowScript : Behaviour
     // The level and island the texts were last written for: they are made again only when one of them changes, so an
     // open window makes no strings frame after frame.
     [NotCopied] private bool textsWritten;
+    // The texts are put together here and copied into their labels, so writing them makes no string.
+    [NotCopied] private readonly char[] textRoom = new char[TextRoom];
     [NotCopied] private int textsLevel;
     [NotCopied] private int textsIsland;
 
@@ -53,10 +54,10 @@ public class WindowScript : Behaviour
         amount = CalculateAmount();
         if (TextsNeedWriting(level))
         {
-            levelTxt!.Text = "Level " + level.ToString(CultureInfo.InvariantCulture);
-            moneyTxt!.Text = AbbrevationUtility.AbbreviateNumber(amount);
-            powerTxt!.Text = GetPowerTxt();
-            if (nextTxt != null) nextTxt.Text = GetNextTxt();
+            levelTxt!.SetText(NumberText.Whole(textRoom, level, "Level "));
+            moneyTxt!.SetText(NumberText.Abbreviated(textRoom, amount));
+            powerTxt!.SetText(WritePowerText(textRoom));
+            if (nextTxt != null) nextTxt.SetText(WriteNextText(textRoom));
         }
         upgradeBtn!.Interactable = GameMaster.coin >= amount;
     }
@@ -72,10 +73,14 @@ public class WindowScript : Behaviour
         return true;
     }
 
-    public virtual string GetPowerTxt() => "-";
+    /// <summary>Room for a window's longest text.</summary>
+    protected const int TextRoom = 256;
 
-    /// <summary>What the level now gives and what the next one would; base: nothing.</summary>
-    public virtual string GetNextTxt() => "";
+    /// <summary>The power figure, written into <paramref name="room"/>; base: "-".</summary>
+    public virtual ReadOnlySpan<char> WritePowerText(Span<char> room) => "-";
+
+    /// <summary>What the level now gives and what the next one would, written into <paramref name="room"/>; base: nothing.</summary>
+    public virtual ReadOnlySpan<char> WriteNextText(Span<char> room) => "";
 
     public virtual void OnTapRV() => Punch(videoBtn!.Transform, 0f);
 
@@ -114,15 +119,12 @@ public class WindowScript : Behaviour
         upgradeBtn!.Interactable = false;
         videoBtn!.GameObject.SetActive(false);
         doneTxt!.SetActive(true);
-        if (TextsNeedWriting(GetLevel())) powerTxt!.Text = GetPowerTxt();
+        if (TextsNeedWriting(GetLevel())) powerTxt!.SetText(WritePowerText(textRoom));
         levelTxt!.Text = "Level MAX";
         if (nextTxt != null) nextTxt.Text = TopLevelText;
     }
 
     public const string TopLevelText = "Fully upgraded";
-
-    /// <summary>A whole number as the windows print it.</summary>
-    protected static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public virtual void OnCloseTap() => WindowManager._instance.CloseByEnum(win);
 
@@ -140,7 +142,8 @@ public class WindowScript : Behaviour
         var t = building.Transform;
         t.StopTweens();
         t.LocalScale = Vector3.One;
-        t.TweenLocalScale(new Vector3(1f, 0.4f, 1f), 1f).SetEase(Ease.Punch);
+        // Pooled, as the button's punch: upgrades are bought one after another.
+        PooledTweens.Scale(t, new Vector3(1f, 0.4f, 1f), 1f, Ease.Punch);
     }
 
     /// <summary>A pulse of the button that settles back at its normal size.</summary>
@@ -148,6 +151,6 @@ public class WindowScript : Behaviour
     {
         button.StopTweens();
         button.LocalScale = Vector3.One;
-        button.TweenLocalScale(end, 1f).SetEase(Ease.Punch);
+        PooledTweens.Scale(button, new Vector3(end), 1f, Ease.Punch);
     }
 }

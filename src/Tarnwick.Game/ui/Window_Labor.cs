@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tarnwick.Game.Ads;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Progress;
@@ -8,11 +7,18 @@ namespace Tarnwick.Game.UI;
 /// <summary>The labor building upgrade: each level makes its worker carry more.</summary>
 public class Window_Labor : WindowScript
 {
-    public override string GetPowerTxt() => (GameMaster.level_Labor * GameMaster.mainLevel * 100).ToString(CultureInfo.InvariantCulture);
+    public override ReadOnlySpan<char> WritePowerText(Span<char> room) =>
+        NumberText.Whole(room, GameMaster.level_Labor * GameMaster.mainLevel * 100);
 
-    public override string GetNextTxt() =>
-        "The worker's store holds " + Whole(GameMaster.level_Labor * GameMaster.mainLevel * 100)
-        + "<br>Next: it holds " + Whole((GameMaster.level_Labor + 1) * GameMaster.mainLevel * 100);
+    public override ReadOnlySpan<char> WriteNextText(Span<char> room)
+    {
+        var text = new TextBuilder(room);
+        text.Add("The worker's store holds ");
+        text.Add(GameMaster.level_Labor * GameMaster.mainLevel * 100);
+        text.Add("<br>Next: it holds ");
+        text.Add((GameMaster.level_Labor + 1) * GameMaster.mainLevel * 100);
+        return text.Text;
+    }
 
     public override void OnTapRV()
     {

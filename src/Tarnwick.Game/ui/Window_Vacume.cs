@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tarnwick.Game.Ads;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Progress;
@@ -8,10 +7,10 @@ namespace Tarnwick.Game.UI;
 /// <summary>The vacuum upgrade: each level widens the suction zone.</summary>
 public class Window_Vacume : WindowScript
 {
-    public override string GetPowerTxt() => (GameMaster.level_Showel * 10).ToString(CultureInfo.InvariantCulture) + "%";
+    public override ReadOnlySpan<char> WritePowerText(Span<char> room) => NumberText.Whole(room, GameMaster.level_Showel * 10, suffix: "%");
 
-    public override string GetNextTxt() =>
-        "Suction reaches further with each level<br>Next: " + Whole((GameMaster.level_Showel + 1) * 10) + "%";
+    public override ReadOnlySpan<char> WriteNextText(Span<char> room) =>
+        NumberText.Whole(room, (GameMaster.level_Showel + 1) * 10, "Suction reaches further with each level<br>Next: ", "%");
 
     public override void OnTapRV()
     {

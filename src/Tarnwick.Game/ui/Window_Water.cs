@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tarnwick.Game.Ads;
 using Tarnwick.Game.Control;
 using Tarnwick.Game.Progress;
@@ -8,14 +7,10 @@ namespace Tarnwick.Game.UI;
 /// <summary>The water building upgrade: each level raises what it produces.</summary>
 public class Window_Water : WindowScript
 {
-    public override string GetPowerTxt() => (GameMaster.level_Water * GameMaster.mainLevel * 100).ToString(CultureInfo.InvariantCulture);
+    public override ReadOnlySpan<char> WritePowerText(Span<char> room) =>
+        NumberText.Whole(room, GameMaster.level_Water * GameMaster.mainLevel * 100);
 
-    public override string GetNextTxt()
-    {
-        int level = GameMaster.level_Water, island = GameMaster.mainLevel;
-        return "Now " + Whole(level * island) + " a second, holds " + Whole(level * island * 100)
-            + "<br>Next: " + Whole((level + 1) * island) + " a second, holds " + Whole((level + 1) * island * 100);
-    }
+    public override ReadOnlySpan<char> WriteNextText(Span<char> room) => ProducerText.NowAndNext(room, GameMaster.level_Water, GameMaster.mainLevel);
 
     public override void OnTapRV()
     {

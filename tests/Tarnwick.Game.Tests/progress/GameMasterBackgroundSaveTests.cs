@@ -108,6 +108,38 @@ public sealed class GameMasterBackgroundSaveTests : IDisposable
         Assert.Equal(70, SaveFile.Read(context.MainPath).coin);
     }
 
+    [Fact]
+    public void Background_saves_of_a_big_island_make_nothing_on_the_main_thread_from_the_first_one_on()
+    {
+        // Far more than the writer's first buffers hold, as a player's well into the game.
+        SaveFile.Write(context.MainPath, PlayerDataSamples.RichIsland(buildingCount: 400, toyCount: 300));
+        var keeper = StartKeeperOnGatedDisk();
+        long bytes = 0;
+
+        GameMaster.coin = 10;
+        bytes += BytesOf(keeper.SaveInBackground);
+        gated.WaitUntilAWriteIsHeld();
+        // Handed over while the first is written: it lands in the other buffer.
+        GameMaster.coin = 20;
+        bytes += BytesOf(keeper.SaveInBackground);
+        gated.Release();
+        GameMaster.WaitForSaves();
+        GameMaster.coin = 30;
+        bytes += BytesOf(keeper.SaveInBackground);
+        GameMaster.WaitForSaves();
+
+        Assert.Equal(0, bytes);
+        Assert.Equal([10, 20, 30], gated.MainCoins);
+        Assert.Equal(30, SaveFile.Read(context.MainPath).coin);
+    }
+
+    private static long BytesOf(Action save)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        save();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     private GameMaster StartKeeperOnGatedDisk()
     {
         var keeper = context.CreateKeeper();

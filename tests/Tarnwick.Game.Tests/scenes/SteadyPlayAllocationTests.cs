@@ -27,6 +27,7 @@ public sealed class SteadyPlayAllocationTests
         "walking into a field, vacuuming it clean and walking away",
         "standing in an open upgrade window while the coins change",
         "walking into a building's window zone and out again",
+        "buying the mine's next level in its open window",
     };
 
     [Theory]
@@ -114,6 +115,22 @@ public sealed class SteadyPlayAllocationTests
                     scene.Leave();
                     scene.Step(30);
                     return opened;
+                };
+            }
+            case "buying the mine's next level in its open window":
+            {
+                var mine = scene.Building<Building_Mine>("Mine");
+                GameMaster.level_Mine = 1;
+                scene.Enter(WindowSpot(mine));
+                scene.Step(10);
+                return () =>
+                {
+                    int level = GameMaster.level_Mine;
+                    scene.Game.AddCoin(100_000);
+                    scene.Windows.minePanel.OnTapUpgrade();
+                    // The building's squash and the button's punch play out in full.
+                    scene.Step(70);
+                    return GameMaster.level_Mine - level;
                 };
             }
             default:
