@@ -30,10 +30,11 @@ public class WindowScript : Behaviour
     // The level and island the texts were last written for: they are made again only when one of them changes, so an
     // open window makes no strings frame after frame.
     [NotCopied] private bool textsWritten;
-    // The texts are put together here and copied into their labels, so writing them makes no string.
-    [NotCopied] private readonly char[] textRoom = new char[TextRoom];
     [NotCopied] private int textsLevel;
     [NotCopied] private int textsIsland;
+
+    // The texts are put together here and copied into their labels, so writing them makes no string.
+    [NotCopied] private readonly char[] textRoom = new char[TextRoom];
 
     /// <summary>
     /// The show hook: runs each time the window is shown. Its texts say only what the level and island make them, so
