@@ -100,7 +100,12 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 world.Screen.Width = w;
                 world.Screen.Height = h;
                 // The bot's pointer and steering take the devices' place; the keys stay the watcher's (Esc, F11).
-                autoplay?.Drive(world);
+                if (autoplay != null)
+                {
+                    frameTimes?.BeginPlayer();
+                    autoplay.Drive(world);
+                    frameTimes?.EndPlayer();
+                }
                 if (!scripted && world.Clock.TargetFrameRate != targetFps)
                 {
                     targetFps = world.Clock.TargetFrameRate;

@@ -12,8 +12,9 @@ namespace Tarnwick.Desktop.Hosting;
 /// <param name="Uploads">meshes and textures sent to the GPU in the frame</param>
 /// <param name="Scene">the build index of the scene the frame showed</param>
 /// <param name="PartLeftOut">under `--frame-part-cost`: whether the frame left the part out; null for a frame that counts for neither side</param>
+/// <param name="PlayerBytes">under `--autoplay`: managed bytes of the autoplay player's own looking and planning, not the game's, so not in <paramref name="HostBytes"/></param>
 internal readonly record struct FrameSample(int Frame, double Milliseconds, double TickMilliseconds, long TickBytes, long HostBytes,
-    int Triangles, int DrawCalls, int Collections, int Uploads, int Scene, bool? PartLeftOut = null)
+    int Triangles, int DrawCalls, int Collections, int Uploads, int Scene, bool? PartLeftOut = null, long PlayerBytes = 0)
 {
     public long Bytes => TickBytes + HostBytes;
 }

@@ -30,7 +30,7 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
     private readonly DateTime processStart = Process.GetCurrentProcess().StartTime;
     private TimeSpan processorAtFirst;
     private int processorFrame;
-    private long frameStart, tickStart, tickEnd, bytesAtStart, bytesAtTickStart, bytesAtTickEnd;
+    private long frameStart, tickStart, tickEnd, bytesAtStart, bytesAtTickStart, bytesAtTickEnd, bytesAtPlayerStart, playerBytes;
     private int collectionsAtStart;
     private int frame;
     private double tickMs;
@@ -54,8 +54,14 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
     {
         frameStart = Stopwatch.GetTimestamp();
         collectionsAtStart = Collections();
+        playerBytes = 0;
         bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
     }
+
+    /// <summary>The autoplay player starts its turn: what it allocates is its own, not the game's.</summary>
+    public void BeginPlayer() => bytesAtPlayerStart = GC.GetAllocatedBytesForCurrentThread();
+
+    public void EndPlayer() => playerBytes += GC.GetAllocatedBytesForCurrentThread() - bytesAtPlayerStart;
 
     public void BeginTick()
     {
@@ -82,8 +88,8 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
         frame++;
         bool islandWasShown = islandFrame > 0;
         Add(new FrameSample(frame, Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds, tickMs, bytesAtTickEnd - bytesAtTickStart,
-            bytesAtEnd - bytesAtStart - (bytesAtTickEnd - bytesAtTickStart), triangles, drawCalls, Collections() - collectionsAtStart, uploads, scene,
-            partLeftOut));
+            bytesAtEnd - bytesAtStart - (bytesAtTickEnd - bytesAtTickStart) - playerBytes, triangles, drawCalls, Collections() - collectionsAtStart,
+            uploads, scene, partLeftOut, playerBytes));
         if (frame == 1)
         {
             loopFirstFrameMs = SinceProcessStart();
@@ -159,12 +165,13 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
     private static void PrintBytes(TextWriter output, List<FrameSample> measured)
     {
         var inv = CultureInfo.InvariantCulture;
-        long tick = 0, host = 0, max = 0;
+        long tick = 0, host = 0, max = 0, player = 0;
         int allocating = 0, hostAllocating = 0;
         foreach (var m in measured)
         {
             tick += m.TickBytes;
             host += m.HostBytes;
+            player += m.PlayerBytes;
             max = Math.Max(max, m.Bytes);
             if (m.Bytes > 0) allocating++;
             if (m.HostBytes > 0) hostAllocating++;
@@ -172,6 +179,11 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
         output.WriteLine(string.Format(inv,
             "managed bytes per frame, main thread: mean {0:0.0} (engine tick {1:0.0}, drawing and input {2:0.0})  max {3}; frames allocating: {4}, in drawing and input: {5}",
             (tick + host) / (double)measured.Count, tick / (double)measured.Count, host / (double)measured.Count, max, allocating, hostAllocating));
+        if (player > 0)
+        {
+            output.WriteLine(string.Format(inv, "managed bytes per frame of the autoplay player's own looking and planning, left out above: mean {0:0.0}",
+                player / (double)measured.Count));
+        }
     }
 
     private void PrintPartCost(TextWriter output, List<FrameSample> measured)

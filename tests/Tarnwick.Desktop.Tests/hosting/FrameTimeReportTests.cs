@@ -62,6 +62,32 @@ public class FrameTimeReportTests
         Assert.Equal("5000", match.Groups[4].Value);
     }
 
+    [Fact]
+    public void What_the_autoplay_player_allocates_is_left_out_of_the_games_bytes_and_told_apart()
+    {
+        var report = new FrameTimeReport(300);
+        var kept = new List<byte[]>();
+        for (int f = 1; f <= 300; f++)
+        {
+            report.BeginFrame();
+            report.BeginPlayer();
+            kept.Add(new byte[1000]); // the player's planning
+            report.EndPlayer();
+            report.BeginTick();
+            report.EndTick();
+            report.EndFrame(100, 4, 0, Island);
+        }
+        string output = Printed(report);
+
+        var game = Regex.Match(output, @"managed bytes per frame, main thread: mean ([\d.]+) .*drawing and input ([\d.]+)\)");
+        var player = Regex.Match(output, @"autoplay player's own looking and planning, left out above: mean ([\d.]+)");
+        Assert.True(game.Success && player.Success, output);
+        // The list of kept arrays grows now and then, and that is the player's too: the game itself made nothing.
+        Assert.Equal("0.0", game.Groups[2].Value);
+        Assert.InRange(double.Parse(player.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1000, 1200);
+        GC.KeepAlive(kept);
+    }
+
     [Theory]
     [InlineData(90, "frame report: 30 frames after the first 60:")]
     [InlineData(50, "frame report: the run ended before frame 61; nothing measured")]
