@@ -122,12 +122,15 @@ internal sealed class DesktopHost(HostOptions options, ICatalogScene scene, Inpu
                 frame.Draw(world, w, h);
                 frames++;
                 bool last = scripted && frames >= options.Frames!.Value;
+                // Reading the picture back and writing the file is the run's business, not the frame's.
+                frameTimes?.BeginAside();
                 if (last && options.Screenshot != null && !TryScreenshot(options.Screenshot, gameLog)) code = ScreenshotFailed;
                 if (screenshotRequest != null)
                 {
                     TryScreenshot(screenshotRequest, gameLog);
                     screenshotRequest = null;
                 }
+                frameTimes?.EndAside();
                 Raylib.EndDrawing();
                 frameTimes?.EndFrame(frame.Stats.Triangles, frame.Stats.DrawCalls, frame.GpuUploads - uploadsBefore, world.Scenes.Active.BuildIndex,
                     parts is { Settled: true } ? parts.Leaving : null);

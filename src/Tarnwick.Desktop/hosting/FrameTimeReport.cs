@@ -31,6 +31,7 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
     private TimeSpan processorAtFirst;
     private int processorFrame;
     private long frameStart, tickStart, tickEnd, bytesAtStart, bytesAtTickStart, bytesAtTickEnd, bytesAtPlayerStart, playerBytes;
+    private long asideStart, asideTicks, bytesAtAsideStart, asideBytes;
     private int collectionsAtStart;
     private int frame;
     private double tickMs;
@@ -55,7 +56,22 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
         frameStart = Stopwatch.GetTimestamp();
         collectionsAtStart = Collections();
         playerBytes = 0;
+        asideTicks = 0;
+        asideBytes = 0;
         bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Work the run does within a frame that is not the frame's own (a screenshot read back and written): left out of its time and bytes.</summary>
+    public void BeginAside()
+    {
+        asideStart = Stopwatch.GetTimestamp();
+        bytesAtAsideStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void EndAside()
+    {
+        asideBytes += GC.GetAllocatedBytesForCurrentThread() - bytesAtAsideStart;
+        asideTicks += Stopwatch.GetTimestamp() - asideStart;
     }
 
     /// <summary>The autoplay player starts its turn: what it allocates is its own, not the game's.</summary>
@@ -87,9 +103,9 @@ internal sealed class FrameTimeReport(int? expectedFrames = null)
         long bytesAtEnd = GC.GetAllocatedBytesForCurrentThread();
         frame++;
         bool islandWasShown = islandFrame > 0;
-        Add(new FrameSample(frame, Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds, tickMs, bytesAtTickEnd - bytesAtTickStart,
-            bytesAtEnd - bytesAtStart - (bytesAtTickEnd - bytesAtTickStart) - playerBytes, triangles, drawCalls, Collections() - collectionsAtStart,
-            uploads, scene, partLeftOut, playerBytes));
+        Add(new FrameSample(frame, Stopwatch.GetElapsedTime(frameStart + asideTicks, end).TotalMilliseconds, tickMs, bytesAtTickEnd - bytesAtTickStart,
+            bytesAtEnd - bytesAtStart - (bytesAtTickEnd - bytesAtTickStart) - playerBytes - asideBytes, triangles, drawCalls,
+            Collections() - collectionsAtStart, uploads, scene, partLeftOut, playerBytes));
         if (frame == 1)
         {
             loopFirstFrameMs = SinceProcessStart();

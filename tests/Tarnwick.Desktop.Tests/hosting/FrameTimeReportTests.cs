@@ -88,6 +88,36 @@ public class FrameTimeReportTests
         GC.KeepAlive(kept);
     }
 
+    [Fact]
+    public void A_screenshot_taken_in_a_frame_is_left_out_of_its_time_and_bytes()
+    {
+        var report = new FrameTimeReport(300);
+        var kept = new List<byte[]>();
+        for (int f = 1; f <= 300; f++)
+        {
+            report.BeginFrame();
+            report.BeginTick();
+            report.EndTick();
+            if (f == 250)
+            {
+                // Reading back and writing a picture: far longer than a frame, and it allocates.
+                report.BeginAside();
+                Thread.Sleep(200);
+                kept.Add(new byte[100_000]);
+                report.EndAside();
+            }
+            report.EndFrame(100, 4, 0, Island);
+        }
+        string output = Printed(report);
+
+        var max = Regex.Match(output, @"frame ms median [\d.]+ .* max ([\d.]+);");
+        Assert.True(max.Success, output);
+        Assert.True(double.Parse(max.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) < 150, output);
+        Assert.Contains("frames over 33 ms: 0", output);
+        Assert.Matches(@"managed bytes per frame, main thread: mean 0\.0 ", output);
+        GC.KeepAlive(kept);
+    }
+
     [Theory]
     [InlineData(90, "frame report: 30 frames after the first 60:")]
     [InlineData(50, "frame report: the run ended before frame 61; nothing measured")]
