@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarnwick.Game.Control;
 
 /// <summary>
@@ -22,14 +20,10 @@ public static class NumberText
     /// <summary><paramref name="prefix"/>, the whole number in full and <paramref name="suffix"/> ("Island 3", "+12", "40%").</summary>
     public static ReadOnlySpan<char> Whole(Span<char> buffer, int value, string prefix = "", string suffix = "")
     {
-        prefix.CopyTo(buffer);
-        int length = prefix.Length;
-        if (!value.TryFormat(buffer[length..], out int digits, default, CultureInfo.InvariantCulture))
-        {
-            throw new ArgumentException("The buffer has no room for the number.", nameof(buffer));
-        }
-        length += digits;
-        suffix.CopyTo(buffer[length..]);
-        return buffer[..(length + suffix.Length)];
+        var text = new TextBuilder(buffer);
+        text.Add(prefix);
+        text.Add(value);
+        text.Add(suffix);
+        return text.Text;
     }
 }

@@ -6,5 +6,11 @@ namespace Tarnwick.Game.Feedback;
 internal static class EaseExtensions
 {
     public static Tweener SetEase(this Tweener tweener, Ease ease, AnimationCurve? curve) =>
-        ease == Ease.Custom && curve != null ? tweener.SetEase(curve) : tweener.SetEase(ease == Ease.Custom ? Ease.Linear : ease);
+        FollowsCurve(ease, curve) ? tweener.SetEase(curve!) : tweener.SetEase(Plain(ease));
+
+    /// <summary>Whether the ease is the curve set beside it.</summary>
+    public static bool FollowsCurve(Ease ease, AnimationCurve? curve) => ease == Ease.Custom && curve != null;
+
+    /// <summary>The ease followed where there is no curve: a custom ease left without one runs straight.</summary>
+    public static Ease Plain(Ease ease) => ease == Ease.Custom ? Ease.Linear : ease;
 }

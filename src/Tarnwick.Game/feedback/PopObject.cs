@@ -21,7 +21,7 @@ public class PopObject : Behaviour
         Transform.StopTweens();
         Transform.LocalScale = startScale;
         // Pooled: windows pop their cards every time they open.
-        if (ease == Ease.Custom && easeCurve != null) PooledTweens.Scale(Transform, endScale, time, easeCurve, delay);
-        else PooledTweens.Scale(Transform, endScale, time, ease == Ease.Custom ? Ease.Linear : ease, delay);
+        if (EaseExtensions.FollowsCurve(ease, easeCurve)) PooledTweens.Scale(Transform, endScale, time, easeCurve!, delay);
+        else PooledTweens.Scale(Transform, endScale, time, EaseExtensions.Plain(ease), delay);
     }
 }

@@ -23,14 +23,7 @@ public class RVButton : Behaviour
     {
         var button = GetComponent<Button>();
         var buttons = AdvertisementManager._Instance?.buttons;
-        if (button == null || buttons == null) return;
-        // By reference, as the list's own search would find it, but without making a default comparer on the first close.
-        for (int i = 0; i < buttons.Count; i++)
-        {
-            if (!ReferenceEquals(buttons[i], button)) continue;
-            buttons.RemoveAt(i);
-            return;
-        }
+        if (button != null && buttons != null) ReferenceList.Remove(buttons, button);
     }
 
     public void RVShow(string _mod) => AdvertisementManager._Instance.ShowReward(_mod);

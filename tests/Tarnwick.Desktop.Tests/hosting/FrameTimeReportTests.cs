@@ -28,6 +28,21 @@ public class FrameTimeReportTests
         return report;
     }
 
+    /// <summary>300 frames of the island measured as the host measures them, with <paramref name="inFrame"/> done in each before its tick.</summary>
+    private static FrameTimeReport LiveRun(Action<FrameTimeReport, int> inFrame)
+    {
+        var report = new FrameTimeReport(300);
+        for (int f = 1; f <= 300; f++)
+        {
+            report.BeginFrame();
+            inFrame(report, f);
+            report.BeginTick();
+            report.EndTick();
+            report.EndFrame(100, 4, 0, Island);
+        }
+        return report;
+    }
+
     private static string Printed(FrameTimeReport report)
     {
         var text = new StringWriter();
@@ -65,19 +80,13 @@ public class FrameTimeReportTests
     [Fact]
     public void What_the_autoplay_player_allocates_is_left_out_of_the_games_bytes_and_told_apart()
     {
-        var report = new FrameTimeReport(300);
         var kept = new List<byte[]>();
-        for (int f = 1; f <= 300; f++)
+        string output = Printed(LiveRun((report, _) =>
         {
-            report.BeginFrame();
             report.BeginPlayer();
             kept.Add(new byte[1000]); // the player's planning
             report.EndPlayer();
-            report.BeginTick();
-            report.EndTick();
-            report.EndFrame(100, 4, 0, Island);
-        }
-        string output = Printed(report);
+        }));
 
         var game = Regex.Match(output, @"managed bytes per frame, main thread: mean ([\d.]+) .*drawing and input ([\d.]+)\)");
         var player = Regex.Match(output, @"autoplay player's own looking and planning, left out above: mean ([\d.]+)");
@@ -91,24 +100,16 @@ public class FrameTimeReportTests
     [Fact]
     public void A_screenshot_taken_in_a_frame_is_left_out_of_its_time_and_bytes()
     {
-        var report = new FrameTimeReport(300);
         var kept = new List<byte[]>();
-        for (int f = 1; f <= 300; f++)
+        string output = Printed(LiveRun((report, f) =>
         {
-            report.BeginFrame();
-            report.BeginTick();
-            report.EndTick();
-            if (f == 250)
-            {
-                // Reading back and writing a picture: far longer than a frame, and it allocates.
-                report.BeginAside();
-                Thread.Sleep(200);
-                kept.Add(new byte[100_000]);
-                report.EndAside();
-            }
-            report.EndFrame(100, 4, 0, Island);
-        }
-        string output = Printed(report);
+            if (f != 250) return;
+            // Reading back and writing a picture: far longer than a frame, and it allocates.
+            report.BeginAside();
+            Thread.Sleep(200);
+            kept.Add(new byte[100_000]);
+            report.EndAside();
+        }));
 
         var max = Regex.Match(output, @"frame ms median [\d.]+ .* max ([\d.]+);");
         Assert.True(max.Success, output);

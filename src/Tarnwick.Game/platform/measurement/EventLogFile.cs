@@ -34,12 +34,13 @@ public sealed class EventLogFile
 
     // The line being made, on the game's thread.
     private readonly ArrayBufferWriter<byte> line = new(EventLineWriter.LineRoom);
-    private Utf8JsonWriter? json;
+    private readonly Utf8JsonWriter json;
 
     public EventLogFile(Func<string> path, Func<DateTimeOffset>? clock = null)
     {
         this.path = path;
         this.clock = clock ?? (() => DateTimeOffset.UtcNow);
+        json = new Utf8JsonWriter(line);
     }
 
     /// <summary>A file of that name in the game's data folder, wherever it is when the line is written.</summary>
@@ -109,8 +110,7 @@ public sealed class EventLogFile
     private (byte[] Bytes, int Length) Line(string sink, string name, IReadOnlyDictionary<string, object>? parameters)
     {
         line.ResetWrittenCount();
-        if (json == null) json = new Utf8JsonWriter(line);
-        else json.Reset(line);
+        json.Reset();
         json.WriteStartObject();
         Span<char> time = stackalloc char[32];
         clock().UtcDateTime.TryFormat(time, out int timeLength, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);

@@ -1,10 +1,11 @@
 namespace Tarnwick.Engine;
 
 /// <summary>
-/// Finding an entry of a physics list by reference: the same answer as List's own search (none of these types has an
-/// equality of its own), without a virtual Equals per entry nor the default comparer the first search would make.
+/// Finding an entry of a list of scene objects (colliders, contacts, buttons) by reference: the same answer as List's
+/// own search (none of these types has an equality of its own), without a virtual Equals per entry nor the default
+/// comparer the first search would make.
 /// </summary>
-internal static class ReferenceList
+public static class ReferenceList
 {
     public static int IndexOf<T>(List<T> list, T item)
         where T : class
