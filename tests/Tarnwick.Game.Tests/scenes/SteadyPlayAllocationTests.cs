@@ -47,6 +47,33 @@ public sealed class SteadyPlayAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    public static TheoryData<WindowName> UpgradeWindows => new() { WindowName.vacume, WindowName.mine, WindowName.water, WindowName.labor };
+
+    [Theory]
+    [MemberData(nameof(UpgradeWindows))]
+    public void An_upgrade_window_s_first_texts_fit_the_room_its_labels_were_made_with(WindowName name)
+    {
+        using var scene = OpenProducers.Finished(1, recordSound: false);
+        var window = name switch
+        {
+            WindowName.vacume => (WindowScript)scene.Windows.vacumePanel,
+            WindowName.mine => scene.Windows.minePanel,
+            WindowName.water => scene.Windows.waterPanel,
+            _ => scene.Windows.laborPanel,
+        };
+        var next = window.nextTxt!;
+        string before = next.Text;
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        window.SetWindow();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        // The texts really were written: the next-level line says what the level after this one gives.
+        Assert.NotEqual(before, next.Text);
+        Assert.Contains("Next", next.Text);
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>One play of the moment, returning what it brought in; everything it needs is found beforehand.</summary>
     private static Func<int> Moment(RealPlayScene scene, string moment)
     {
