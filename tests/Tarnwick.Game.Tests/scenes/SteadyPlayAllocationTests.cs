@@ -47,6 +47,32 @@ public sealed class SteadyPlayAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void The_worker_s_field_filled_again_while_all_of_it_still_flies_into_the_nozzle_makes_nothing()
+    {
+        using var scene = OpenProducers.Finished(1, recordSound: false);
+        var area = scene.Area("Work Field");
+        scene.PutAvatar(area.Transform.Position);
+        area.ReFill();
+        while (area.IsFilling) scene.Step();
+        scene.Step(60); // the pieces grow in and fall to the ground
+
+        // The avatar swallows the whole field at once: every piece flies in for the next 0.4 s.
+        var pieces = area.garbageList.ToArray();
+        foreach (var piece in pieces) piece.Transform.Position = scene.AtTheNozzle;
+        scene.Step(2);
+        Assert.Empty(area.garbageList);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        area.ClearAll();
+        area.Create();
+        while (area.IsFilling) scene.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(area.count, area.garbageList.Count);
+        Assert.Equal(0, allocated);
+    }
+
     public static TheoryData<WindowName> UpgradeWindows => new() { WindowName.vacume, WindowName.mine, WindowName.water, WindowName.labor };
 
     [Theory]
