@@ -41,6 +41,19 @@ internal sealed class ColliderGrid
 
     public float CellSize => cellSize;
 
+    /// <summary>
+    /// Makes cell lists ahead, and room for them in the cell table, once fewer than half of <see cref="SpareCellsReady"/>
+    /// are left: the island's own colliders take most of the first ones as it loads, and play that later reaches more
+    /// cells than ever should find their lists made instead of making one in the middle of a frame.
+    /// </summary>
+    public void KeepSparesReady()
+    {
+        if (spareCells.Count >= SpareCellsReady / 2) return;
+        for (; spareCells.Count < SpareCellsReady; cellListsMade++) spareCells.Push(new List<Collider>(CellCapacity));
+        spareCells.EnsureCapacity(cellListsMade);
+        cells.EnsureCapacity(cellListsMade);
+    }
+
     /// <summary>Changes the cell size; the caller refiles every collider.</summary>
     public void SetCellSize(float size)
     {

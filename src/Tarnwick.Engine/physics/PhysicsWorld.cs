@@ -199,6 +199,7 @@ public sealed class PhysicsWorld
         MoveBodies(stepSeconds);
         FindPairs();
         pairs.Dispatch(stepIndex);
+        grid.KeepSparesReady();
     }
 
     /// <summary>Refiles the colliders that moved or changed since they were last looked at.</summary>

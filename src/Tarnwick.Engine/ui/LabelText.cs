@@ -59,9 +59,34 @@ public sealed class LabelText(bool windowsBreaks)
         Changed();
     }
 
+    /// <summary>Room for a text of up to <paramref name="characters"/> written from characters and laid out, so its first writing makes nothing.</summary>
+    public void MakeRoom(int characters)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(characters);
+        MakeRoom(characters, characters);
+    }
+
+    private void MakeRoom(int writtenRoom, int shownRoom)
+    {
+        if (writtenChars.Length < writtenRoom)
+        {
+            var room = new char[writtenRoom];
+            writtenChars.AsSpan(0, writtenLength).CopyTo(room);
+            writtenChars = room;
+        }
+        if (shown.Length < shownRoom)
+        {
+            var room = new char[shownRoom];
+            shown.AsSpan(0, shownLength).CopyTo(room);
+            shown = room;
+        }
+    }
+
     /// <summary>Takes over another label's text (a copy of a template must not share the buffer).</summary>
     public void CopyFrom(LabelText source)
     {
+        // A copy has the template's room, so a window copied from its template is as ready as the template.
+        MakeRoom(source.writtenChars.Length, source.shown.Length);
         if (source.fromCharacters) Set(source.Characters);
         else Set(source.written);
     }

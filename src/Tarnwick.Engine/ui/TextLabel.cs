@@ -46,6 +46,9 @@ public sealed class TextLabel : Graphic
     /// <summary>Writes the text from characters, kept in the label's buffer: no string is made unless <see cref="Text"/> is read.</summary>
     public void SetText(ReadOnlySpan<char> characters) => text.Set(characters);
 
+    /// <summary>Sets aside room for a text of up to <paramref name="characters"/>, so writing it the first time in play makes nothing.</summary>
+    public void MakeRoom(int characters) => text.MakeRoom(characters);
+
     /// <summary>The characters of shown line <paramref name="index"/>.</summary>
     public ReadOnlySpan<char> Line(int index) => text.Line(index);
 

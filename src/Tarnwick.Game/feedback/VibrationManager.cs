@@ -1,4 +1,5 @@
 using Tarnwick.Engine;
+using Tarnwick.Game.Platform;
 using Tarnwick.Game.Progress;
 
 namespace Tarnwick.Game.Feedback;
@@ -22,7 +23,13 @@ public class VibrationManager : Behaviour
     private readonly long[] timing = new long[2];
     private readonly int[] amp = new int[2];
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake()
+    {
+        _instance = this;
+        // The patterns' numbers boxed now, so the first vibration of each kind in play makes nothing.
+        foreach (long ms in (ReadOnlySpan<long>)[HeavyMs, MediumMs, LightMs]) BridgeArguments.Boxed(ms);
+        foreach (int amplitude in (ReadOnlySpan<int>)[HeavyAmp, MediumAmp, LightAmp, NoRepeat]) BridgeArguments.Boxed(amplitude);
+    }
 
     public void Vibrate(TapticModel model)
     {

@@ -42,6 +42,16 @@ public class WindowScript : Behaviour
     /// </summary>
     protected override void OnEnable() => SetWindow();
 
+    /// <summary>
+    /// Sets aside room in the power and next-level labels (the long lines) for any text this window writes, so its
+    /// first showing in play makes nothing; the window's builder calls it once the labels are in place.
+    /// </summary>
+    public void MakeTextRoom()
+    {
+        powerTxt?.MakeRoom(TextRoom);
+        nextTxt?.MakeRoom(TextRoom);
+    }
+
     protected override void Update() => SetWindow();
 
     public virtual void SetWindow()

@@ -35,8 +35,10 @@ public class GarbageCreator : Behaviour
     public const int PiecesPerFrame = 8;
 
     /// <summary>
-    /// Garbage still flying into a nozzle when its field fills again (the worker's refills as it swallows the last
-    /// piece); set aside as spares beyond the field's own count so that moment makes nothing either.
+    /// Garbage still flying into a nozzle when a field that fills as the avatar comes near fills again; set aside as
+    /// spares beyond the field's own count so that moment makes nothing either. A field that fills again by itself as
+    /// soon as it is empty (the worker's) keeps a whole second field: the avatar may swallow all of it within the
+    /// moment the pieces take to fly in.
     /// </summary>
     private const int SparesInFlight = 4;
 
@@ -110,7 +112,8 @@ public class GarbageCreator : Behaviour
         garbageList.Capacity = Math.Max(garbageList.Capacity, count + SparesInFlight);
         kindPool.Capacity = Math.Max(kindPool.Capacity, templates.Count);
         chosenKinds.Capacity = Math.Max(chosenKinds.Capacity, KindsPerFill);
-        if (templates.Count > 0 && coinChance < 1f) pool.Prepare(templates[0], Transform, count + SparesInFlight);
+        int inFlight = spawnWithDistance ? SparesInFlight : count;
+        if (templates.Count > 0 && coinChance < 1f) pool.Prepare(templates[0], Transform, count + inFlight);
         if (game.coinsPrefab.Count > 0 && coinChance > 0f)
         {
             float mean = count * coinChance;

@@ -5,7 +5,8 @@ namespace Tarnwick.Engine.Tests.Collision;
 
 /// <summary>
 /// The first step in which a crowd forms (the nozzle in a full field, a field's pieces heaped in one spot, the avatar
-/// walking in among them) allocates nothing: the physics' working lists have room for a full field from the start.
+/// walking in among them, pieces scattering over ground nothing stood on before) allocates nothing: the physics'
+/// working lists have room for a full field from the start, and the grid's spare cell lists are made again ahead.
 /// Each case steps once with everyone apart, gathers them, and counts the bytes of the step that finds the crowd.
 /// </summary>
 public class CrowdAllocationTests
@@ -15,6 +16,7 @@ public class CrowdAllocationTests
         "a trigger zone touching a dozen colliders",
         "forty colliders in one grid cell",
         "a moving body among twenty solids",
+        "sixty pieces scattering into cells never used, on an island that took every spare cell list",
     };
 
     [Theory]
@@ -71,6 +73,23 @@ public class CrowdAllocationTests
                     walker.Transform.Position = start;
                     walker.Body().Velocity = new Vector3(1f, 0f, 0f);
                 }, () => walker.Transform.Position.X > start.X);
+            }
+            case "sixty pieces scattering into cells never used, on an island that took every spare cell list":
+            {
+                // The island's own colliders, one to a cell, more of them than the grid starts with spare lists.
+                for (int i = 0; i < ColliderGrid.SpareCellsReady + 72; i++)
+                {
+                    Sphere(world, "bush " + i, new Vector3((i % 20) * 4f + 1f, 1f, (i / 20) * 4f + 1f), 0.2f, record: false);
+                }
+                var pieces = new GameObject[60];
+                for (int i = 0; i < pieces.Length; i++)
+                {
+                    pieces[i] = Sphere(world, "piece " + i, new Vector3(201f, 1f, 201f), 0.05f, body: BodyKind.Kinematic, record: false);
+                }
+                return (() =>
+                {
+                    for (int i = 0; i < pieces.Length; i++) pieces[i].Body().MovePosition(new Vector3((i % 10) * 4f + 101f, 1f, (i / 10) * 4f + 101f));
+                }, () => Vector3.Distance(pieces[^1].Transform.Position, new Vector3(137f, 1f, 121f)) < 1e-4f);
             }
             default:
                 throw new ArgumentOutOfRangeException(nameof(crowd), crowd, "No such crowd.");

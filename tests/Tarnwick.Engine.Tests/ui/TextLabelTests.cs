@@ -125,6 +125,35 @@ public class TextLabelTests
         Assert.Equal(["43"], Drawn(copy));
     }
 
+    [Fact]
+    public void A_label_given_room_and_its_copies_write_and_lay_out_a_long_text_without_allocating()
+    {
+        const string Long = "Each level makes the well fill faster<br>Next: 1.4K garbage an hour, up from 1.2K";
+        var template = new GameObject("Next Level");
+        var label = template.AddComponent<TextLabel>();
+        label.SetText("Next");
+        label.MakeRoom(128);
+        _ = new World();
+        var copy = GameObject.Instantiate(template).GetComponent<TextLabel>()!;
+
+        foreach (var written in new[] { label, copy })
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            written.SetText(Long);
+            int lines = written.LineCount;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(2, lines);
+            Assert.Equal(0, allocated);
+            Assert.Equal(Long.Split("<br>"), Drawn(written));
+        }
+        // Room made after a text was written keeps that text.
+        var counter = new GameObject("Counter").AddComponent<TextLabel>();
+        counter.SetText("12");
+        counter.MakeRoom(64);
+        Assert.Equal(["12"], Drawn(counter));
+    }
+
     private static string[] Written(TextLabel label, string text)
     {
         label.SetText(text);

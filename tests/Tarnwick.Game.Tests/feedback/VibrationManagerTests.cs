@@ -176,6 +176,56 @@ public sealed class VibrationManagerTests
         Assert.All(w.Bridge.Calls.Where(c => c.Kind == AndroidBridgeCallKind.FindClass), c => Assert.Equal("android.os.Build$VERSION", c.ClassName));
     }
 
+    public static TheoryData<TapticModel, int> EveryKind()
+    {
+        var kinds = new TheoryData<TapticModel, int>();
+        foreach (var model in Enum.GetValues<TapticModel>())
+        {
+            foreach (int level in (int[])[25, 26]) kinds.Add(model, level);
+        }
+        return kinds;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public void On_the_desktop_s_own_bridge_the_first_vibration_of_a_kind_makes_nothing(TapticModel model, int apiLevel)
+    {
+        // A thread of its own: the bridge's argument boxes are kept per thread, and other tests here have filled this one's.
+        (long Allocated, IReadOnlyList<string> Log) first = default;
+        Exception? failure = null;
+        var game = new Thread(() =>
+        {
+            try
+            {
+                First();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        game.Start();
+        game.Join();
+
+        Assert.Null(failure);
+        Assert.Equal(["vibrate"], first.Log);
+        Assert.Equal(0, first.Allocated);
+
+        void First()
+        {
+            using var w = new FeedbackWorld(apiLevel);
+            AndroidBridge.Current = new DesktopAndroidBridge(apiLevel);
+            var go = new GameObject("Vibration");
+            var manager = go.AddComponent<VibrationManager>();
+            go.AddComponent<Android_Vibration>();
+            w.Add(go);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            manager.Vibrate(model);
+            first = (GC.GetAllocatedBytesForCurrentThread() - before, w.World.Log.Lines.ToArray());
+        }
+    }
+
     [Fact]
     public void A_recorded_waveform_keeps_the_values_of_its_own_call()
     {

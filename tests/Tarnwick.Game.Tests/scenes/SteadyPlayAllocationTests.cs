@@ -47,6 +47,59 @@ public sealed class SteadyPlayAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void The_worker_s_field_filled_again_while_all_of_it_still_flies_into_the_nozzle_makes_nothing()
+    {
+        using var scene = OpenProducers.Finished(1, recordSound: false);
+        var area = scene.Area("Work Field");
+        scene.PutAvatar(area.Transform.Position);
+        area.ReFill();
+        while (area.IsFilling) scene.Step();
+        scene.Step(60); // the pieces grow in and fall to the ground
+
+        // The avatar swallows the whole field at once: every piece flies in for the next 0.4 s.
+        var pieces = area.garbageList.ToArray();
+        foreach (var piece in pieces) piece.Transform.Position = scene.AtTheNozzle;
+        scene.Step(2);
+        Assert.Empty(area.garbageList);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        area.ClearAll();
+        area.Create();
+        while (area.IsFilling) scene.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(area.count, area.garbageList.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    public static TheoryData<WindowName> UpgradeWindows => new() { WindowName.vacume, WindowName.mine, WindowName.water, WindowName.labor };
+
+    [Theory]
+    [MemberData(nameof(UpgradeWindows))]
+    public void An_upgrade_window_s_first_texts_fit_the_room_its_labels_were_made_with(WindowName name)
+    {
+        using var scene = OpenProducers.Finished(1, recordSound: false);
+        var window = name switch
+        {
+            WindowName.vacume => (WindowScript)scene.Windows.vacumePanel,
+            WindowName.mine => scene.Windows.minePanel,
+            WindowName.water => scene.Windows.waterPanel,
+            _ => scene.Windows.laborPanel,
+        };
+        var next = window.nextTxt!;
+        string before = next.Text;
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        window.SetWindow();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        // The texts really were written: the next-level line says what the level after this one gives.
+        Assert.NotEqual(before, next.Text);
+        Assert.Contains("Next", next.Text);
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>One play of the moment, returning what it brought in; everything it needs is found beforehand.</summary>
     private static Func<int> Moment(RealPlayScene scene, string moment)
     {

@@ -28,6 +28,7 @@ public static class WindowPanels
         Label("Power Caption", powerBack.Transform, Centre, new Vector2(-130, 2), new Vector2(300, 90), caption, 44, Ink, TextAlignment.Left, outline: false);
         window.powerTxt = Label("Power", powerBack.Transform, Centre, new Vector2(130, 2), new Vector2(300, 90), power, 50, Ink, TextAlignment.Right, outline: false);
         window.nextTxt = Label("Next Level", card, Top, new Vector2(0, -720), new Vector2(820, 120), "", 38, Ink, outline: false);
+        window.MakeTextRoom();
 
         window.upgradeBtn = TextButton("Upgrade Button", card, Bottom, new Vector2(-200, 150), new Vector2(380, 140), "0", Green, "coin", 60);
         window.moneyTxt = window.upgradeBtn.GetComponentInChildren<TextLabel>();
