@@ -48,7 +48,7 @@ public class DesktopAndroidBridge : IAndroidBridge
     public AndroidJavaHandle FindClass(string className)
     {
         ArgumentNullException.ThrowIfNull(className);
-        Record(AndroidBridgeCallKind.FindClass, className, "", Array.Empty<object>());
+        Note(AndroidBridgeCallKind.FindClass, className, "", Array.Empty<object>());
         if (releasedClasses.Remove(className, out var reused))
         {
             reused.IsReleased = false;
@@ -60,7 +60,7 @@ public class DesktopAndroidBridge : IAndroidBridge
     public T GetStatic<T>(AndroidJavaHandle javaClass, string fieldName)
     {
         RequireLive(javaClass, mustBeClass: true);
-        Record(AndroidBridgeCallKind.GetStatic, javaClass.ClassName, fieldName, Array.Empty<object>());
+        Note(AndroidBridgeCallKind.GetStatic, javaClass.ClassName, fieldName, Array.Empty<object>());
         object? value = (javaClass.ClassName, fieldName) switch
         {
             (BuildVersionClass, "SDK_INT") => boxedApiLevel,
@@ -74,7 +74,7 @@ public class DesktopAndroidBridge : IAndroidBridge
     public T CallStatic<T>(AndroidJavaHandle javaClass, string methodName, params object[] args)
     {
         RequireLive(javaClass, mustBeClass: true);
-        var call = Record(AndroidBridgeCallKind.CallStatic, javaClass.ClassName, methodName, args);
+        var call = Note(AndroidBridgeCallKind.CallStatic, javaClass.ClassName, methodName, args);
         object? value = null;
         if (javaClass.ClassName == VibrationEffectClass)
         {
@@ -87,13 +87,13 @@ public class DesktopAndroidBridge : IAndroidBridge
     public void Call(AndroidJavaHandle target, string methodName, params object[] args)
     {
         RequireLive(target, mustBeClass: false);
-        Record(AndroidBridgeCallKind.Call, target.ClassName, methodName, args);
+        Note(AndroidBridgeCallKind.Call, target.ClassName, methodName, args);
     }
 
     public T Call<T>(AndroidJavaHandle target, string methodName, params object[] args)
     {
         RequireLive(target, mustBeClass: false);
-        Record(AndroidBridgeCallKind.Call, target.ClassName, methodName, args);
+        Note(AndroidBridgeCallKind.Call, target.ClassName, methodName, args);
         object? value = (target.ClassName, methodName) switch
         {
             (ActivityClass, "getSystemService") when args is ["vibrator"] => new AndroidJavaHandle(VibratorClass, isClass: false),
@@ -107,18 +107,20 @@ public class DesktopAndroidBridge : IAndroidBridge
     public void Release(AndroidJavaHandle handle)
     {
         RequireLive(handle, mustBeClass: null);
-        Record(AndroidBridgeCallKind.Release, handle.ClassName, "", Array.Empty<object>());
+        Note(AndroidBridgeCallKind.Release, handle.ClassName, "", Array.Empty<object>());
         handle.IsReleased = true;
         if (handle.IsClass) releasedClasses.TryAdd(handle.ClassName, handle);
     }
 
-    /// <summary>Takes note of a call before it is answered; the record it returns, if any, names the call to <see cref="Effect"/>.</summary>
-    protected virtual AndroidBridgeCall? Record(AndroidBridgeCallKind kind, string className, string member, object[] args)
+    private AndroidBridgeCall? Note(AndroidBridgeCallKind kind, string className, string member, object[] args)
     {
         ArgumentNullException.ThrowIfNull(member);
         ArgumentNullException.ThrowIfNull(args);
-        return null;
+        return Record(kind, className, member, args);
     }
+
+    /// <summary>Takes note of a call before it is answered; the record it returns, if any, names the call to <see cref="Effect"/>. Here: none.</summary>
+    protected virtual AndroidBridgeCall? Record(AndroidBridgeCallKind kind, string className, string member, object[] args) => null;
 
     /// <summary>The effect a factory call makes: here one handle for every effect, made again once it is released.</summary>
     protected virtual AndroidJavaHandle Effect(AndroidBridgeCall? call)

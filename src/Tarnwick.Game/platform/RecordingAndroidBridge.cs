@@ -27,7 +27,6 @@ public sealed class RecordingAndroidBridge : DesktopAndroidBridge
 
     protected override AndroidBridgeCall? Record(AndroidBridgeCallKind kind, string className, string member, object[] args)
     {
-        base.Record(kind, className, member, args);
         // Callers may reuse their arrays for the next call; the record keeps copies of what was passed.
         var call = records.Get(kind, className, member, args);
         if (calls.Count == MaxRecordedCalls) calls.RemoveRange(0, MaxRecordedCalls / 2);
